@@ -1,0 +1,45 @@
+namespace SkyLance.Engine.Device;
+
+/// <summary>
+/// A device for tests: memory and network are whatever the test sets, opened addresses are recorded
+/// instead of reaching a browser, and refusals follow the same rule as <see cref="DesktopDevice"/>.
+/// </summary>
+public sealed class TestDevice : IDevice
+{
+    private readonly List<string> _openedUrls = new();
+
+    public TestDevice(MemoryLog? log = null) => Log = log ?? new MemoryLog();
+
+    public int TotalMemoryMb { get; set; } = 4096;
+
+    public bool IsNetworkReachable { get; set; } = true;
+
+    /// <summary>Every allowed address passed to <see cref="OpenUrl"/>, as the caller wrote it, in order.</summary>
+    public IReadOnlyList<string> OpenedUrls => _openedUrls;
+
+    public bool QuitRequested { get; private set; }
+
+    public bool CursorVisible { get; set; } = true;
+
+    public bool CursorLocked { get; set; }
+
+    public int ScreenSleepTimeout { get; set; } = IDevice.SystemSetting;
+
+    /// <summary>The lines the game wrote to the log, for assertions.</summary>
+    public MemoryLog Log { get; }
+
+    ILog IDevice.Log => Log;
+
+    public bool OpenUrl(string url)
+    {
+        if (!WebAddress.IsAllowed(url))
+        {
+            Log.Write($"device: refused to open {WebAddress.ForLog(url)}: only absolute http and https addresses are opened");
+            return false;
+        }
+        _openedUrls.Add(url);
+        return true;
+    }
+
+    public void Quit() => QuitRequested = true;
+}

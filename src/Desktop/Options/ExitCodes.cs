@@ -1,0 +1,9 @@
+namespace SkyLance.Desktop.Options;
+
+/// <summary>The process exit codes that scripts and CI rely on.</summary>
+public static class ExitCodes
+{
+    public const int Normal = 0;
+    public const int BadOptions = 2;
+    public const int ScriptError = 3;
+}

@@ -1,0 +1,43 @@
+namespace SkyLance.Desktop.Options;
+
+/// <summary>What the command line asked for. Paths and scene names are as given; the caller checks they exist.</summary>
+public sealed record GameOptions
+{
+    public const int DefaultWindowWidth = 1280;
+    public const int DefaultWindowHeight = 720;
+
+    /// <summary>No window and no audio; each frame advances a fixed 1/60 s.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Folder of the settings store and the log; null means the user's data folder.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Scene to start in; null means the splash screen.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Automation script to run; null means none.</summary>
+    public string? ScriptPath { get; init; }
+
+    /// <summary>An http(s) address, a file path or "none"; null means the shipped default file.</summary>
+    public string? RemoteConfig { get; init; }
+
+    public bool Offline { get; init; }
+
+    /// <summary>Total memory the device reports instead of the machine's, at least 1.</summary>
+    public int? MemoryMb { get; init; }
+
+    /// <summary>Seed of the shared random generator; null means an unseeded run.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Number of frames after which the run ends, at least 1; null means no limit.</summary>
+    public int? Frames { get; init; }
+
+    public int WindowWidth { get; init; } = DefaultWindowWidth;
+
+    public int WindowHeight { get; init; } = DefaultWindowHeight;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Print the usage and end with exit code 0.</summary>
+    public bool Help { get; init; }
+}

@@ -1,0 +1,34 @@
+namespace SkyLance.Desktop.Options;
+
+public static partial class GameOptionsParser
+{
+    /// <summary>The text printed for --help and after a bad option.</summary>
+    public static string Usage { get; } = $"""
+        Usage: dotnet run --project src/Desktop -- [options]
+
+        Starts SkyLance in a window at the splash screen.
+
+        Options:
+          --headless               no window, no audio; each frame advances a fixed 1/60 s, as fast as the machine runs
+          --data-dir DIR           where the settings store and the log live
+                                   (default: $XDG_DATA_HOME/skylance or ~/.local/share/skylance; %LOCALAPPDATA%\skylance on Windows)
+          --scene NAME             start in this scene instead of the splash (Loading, Mainmenu, Gameplay, GameplayMode2)
+          --script FILE            run an automation script
+          --remote-config SOURCE   where the remote configuration comes from: an http(s) address, a file path,
+                                   or none (a failed fetch); default: the shipped file
+          --offline                the device reports no network
+          --memory-mb N            the device reports N MB of total memory (N >= 1)
+          --seed N                 seed the shared random generator
+          --frames N               quit after N frames (N >= 1)
+          --window WxH             window size, each side {MinWindowSide} to {MaxWindowSide} (default {GameOptions.DefaultWindowWidth}x{GameOptions.DefaultWindowHeight})
+          --fullscreen             fill the screen
+          -h, --help               show this text
+
+        Any option with a value also takes the form --option=value. When an option is repeated, the last one counts.
+
+        Exit codes:
+          {ExitCodes.Normal}  normal end
+          {ExitCodes.BadOptions}  bad options
+          {ExitCodes.ScriptError}  a script error (printed as "script error at line N: WHY")
+        """;
+}

@@ -6,4 +6,7 @@ public static class ExitCodes
     public const int Normal = 0;
     public const int BadOptions = 2;
     public const int ScriptError = 3;
+
+    /// <summary>The game could not start: no window could be opened, or the data folder is unusable.</summary>
+    public const int CannotStart = 1;
 }

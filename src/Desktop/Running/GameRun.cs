@@ -1,0 +1,77 @@
+using SkyLance.Desktop.Options;
+using SkyLance.Engine.Automation;
+using SkyLance.Engine.Core;
+using SkyLance.Engine.Device;
+using SkyLance.Engine.Storage;
+using SkyLance.Game.Scenes;
+
+namespace SkyLance.Desktop.Running;
+
+/// <summary>One run of the game from the command line: opens the data folder, the log and the store, builds the host, runs the frame loop.</summary>
+internal static class GameRun
+{
+    public static int Execute(GameOptions options)
+    {
+        try
+        {
+            var dataDir = OpenDataFolder(options.DataDir ?? GameOptionsParser.DefaultDataDirectory());
+            using var log = new FileLog(dataDir, Console.Out);
+            var device = new DesktopDevice(log, options.MemoryMb, options.Offline);
+            using var store = SqliteSettingsStore.Open(dataDir, log);
+            var host = new GameHost(new HostOptions { Store = store, Device = device, Seed = options.Seed, ContainErrors = true });
+            var services = new ScriptServices();
+            services.Dump.Sections.Add(new AdsDumpSection());
+            if (options.Headless) services.ScreenshotUnavailableReason = "screenshots need a window, and this run is headless";
+            GameScenes.Register(host.Scenes);
+            var startScene = options.Scene ?? GameScenes.Splash;
+            if (!host.Scenes.Contains(startScene))
+                throw new StartFailure(ExitCodes.BadOptions, $"unknown scene '{startScene}' (known: {string.Join(", ", host.Scenes.Names)})");
+            var script = options.ScriptPath == null ? null : LoadScript(host, options.ScriptPath, services);
+
+            IFrameLoop loop = options.Headless ? new HeadlessLoop() : new WindowLoop(options, services);
+            var code = loop.Run(host, startScene, script, options.Frames);
+            store.Save();
+            return code;
+        }
+        catch (StartFailure failure)
+        {
+            Console.Error.WriteLine($"skylance: {failure.Message}");
+            return failure.ExitCode;
+        }
+    }
+
+    private static string OpenDataFolder(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(full);
+            return full;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new StartFailure(ExitCodes.BadOptions, $"cannot use the data folder '{path}': {error.Message}");
+        }
+    }
+
+    private static ScriptRunner LoadScript(GameHost host, string path, ScriptServices services)
+    {
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new StartFailure(ExitCodes.BadOptions, $"cannot read the script '{path}': {error.Message}");
+        }
+        try
+        {
+            return new ScriptRunner(host, ScriptParser.Parse(lines), services);
+        }
+        catch (ScriptException error)
+        {
+            throw new StartFailure(ExitCodes.ScriptError, error.Message);
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+
+namespace SkyLance.Engine.Automation;
+
+/// <summary>
+/// Reads a whole script before any of it runs, so a typo on the last line fails the run at once
+/// instead of after minutes of play. Checks commands, argument counts and numbers; names of objects
+/// and methods can only be checked when the line runs.
+/// </summary>
+public static class ScriptParser
+{
+    // Command → (least words, most words, whether the last word takes the rest of the line).
+    private static readonly Dictionary<string, (int Min, int Max, bool RestOfLine)> Shapes = new(StringComparer.Ordinal)
+    {
+        ["wait"] = (1, 1, false),
+        ["frames"] = (1, 1, false),
+        ["click"] = (1, 1, false),
+        ["hold"] = (2, 2, false),
+        ["type"] = (1, 1, true),
+        ["call"] = (2, 3, true),
+        ["store"] = (3, 3, true),
+        ["moveto"] = (2, 2, false),
+        ["dump"] = (1, 1, true),
+        ["screenshot"] = (1, 1, true),
+        ["quit"] = (0, 0, false),
+    };
+
+    public static IEnumerable<string> Commands => Shapes.Keys;
+
+    public static IReadOnlyList<ScriptLine> Parse(IEnumerable<string> lines)
+    {
+        ArgumentNullException.ThrowIfNull(lines);
+        var script = new List<ScriptLine>();
+        var number = 0;
+        foreach (var raw in lines)
+        {
+            number++;
+            var text = StripComment(raw).Trim();
+            if (text.Length == 0) continue;
+            script.Add(ParseLine(number, text));
+        }
+        return script;
+    }
+
+    private static ScriptLine ParseLine(int number, string text)
+    {
+        var command = FirstWord(text, out var rest);
+        if (!Shapes.TryGetValue(command, out var shape))
+            throw new ScriptException(number, $"unknown command '{command}' (known: {string.Join(", ", Shapes.Keys)})");
+        var args = SplitArgs(rest, shape.Max, shape.RestOfLine);
+        if (args.Count < shape.Min || args.Count > shape.Max)
+            throw new ScriptException(number, $"'{command}' takes {Describe(shape.Min, shape.Max)}, got {args.Count}");
+        var line = new ScriptLine(number, command, args);
+        CheckNumbers(line);
+        return line;
+    }
+
+    private static void CheckNumbers(ScriptLine line)
+    {
+        switch (line.Command)
+        {
+            case "wait":
+                Seconds(line, 0);
+                break;
+            case "hold":
+                Seconds(line, 1);
+                break;
+            case "frames":
+                if (!int.TryParse(line[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                    throw new ScriptException(line.Number, $"'frames' needs a whole number of at least 1, got '{line[0]}'");
+                break;
+            case "store":
+                StoreValue.Check(line);
+                break;
+        }
+    }
+
+    /// <summary>A non-negative, finite number of seconds in argument <paramref name="index"/>.</summary>
+    internal static double Seconds(ScriptLine line, int index)
+    {
+        if (!double.TryParse(line[index], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+            || !double.IsFinite(seconds) || seconds < 0)
+            throw new ScriptException(line.Number, $"'{line.Command}' needs a number of seconds (0 or more), got '{line[index]}'");
+        return seconds;
+    }
+
+    private static string StripComment(string line)
+    {
+        var hash = line.IndexOf('#');
+        return hash < 0 ? line : line[..hash];
+    }
+
+    private static string FirstWord(string text, out string rest)
+    {
+        var space = text.IndexOfAny([' ', '\t']);
+        rest = space < 0 ? "" : text[(space + 1)..].TrimStart();
+        return space < 0 ? text : text[..space];
+    }
+
+    private static List<string> SplitArgs(string rest, int max, bool restOfLine)
+    {
+        var args = new List<string>();
+        while (rest.Length > 0)
+        {
+            if (restOfLine && args.Count == max - 1)
+            {
+                args.Add(rest);
+                break;
+            }
+            args.Add(FirstWord(rest, out rest));
+        }
+        return args;
+    }
+
+    private static string Describe(int min, int max) =>
+        min == max ? $"{min} argument{(min == 1 ? "" : "s")}" : $"{min} to {max} arguments";
+}

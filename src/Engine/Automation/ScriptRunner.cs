@@ -1,0 +1,137 @@
+using System.Globalization;
+using SkyLance.Engine.Core;
+
+namespace SkyLance.Engine.Automation;
+
+/// <summary>
+/// Runs an automation script against a host. The frame loop calls <see cref="Advance"/> before every
+/// frame: it runs lines until one needs frames to pass (<c>wait</c>, <c>frames</c>, <c>hold</c>) and
+/// returns, so commands always act between frames. Errors surface as <see cref="ScriptException"/>.
+/// </summary>
+public sealed class ScriptRunner
+{
+    // Game time is a sum of frame steps; the slack keeps a wait of exactly k frames from needing k + 1.
+    private const double TimeSlack = 1e-9;
+
+    private readonly GameHost _host;
+    private readonly IReadOnlyList<ScriptLine> _lines;
+    private readonly ScriptServices _services;
+    private int _next;
+    private int _framesLeft;
+    private double? _waitUntil;
+
+    public ScriptRunner(GameHost host, IReadOnlyList<ScriptLine> lines, ScriptServices services)
+    {
+        _host = host;
+        _lines = lines;
+        _services = services;
+    }
+
+    public static ScriptRunner FromFile(GameHost host, string path, ScriptServices services) =>
+        new(host, ScriptParser.Parse(File.ReadAllLines(path)), services);
+
+    /// <summary>Every line has run (or <c>quit</c> was reached).</summary>
+    public bool IsFinished => QuitRequested || (_next >= _lines.Count && _framesLeft == 0 && _waitUntil == null);
+
+    /// <summary>The script asked for the run to end.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Advance()
+    {
+        while (!QuitRequested)
+        {
+            if (_framesLeft > 0)
+            {
+                _framesLeft--;
+                return;
+            }
+            if (_waitUntil is { } until)
+            {
+                if (_host.Time.Now + TimeSlack < until) return;
+                _waitUntil = null;
+            }
+            if (_next >= _lines.Count) return;
+            Run(_lines[_next++]);
+        }
+    }
+
+    private void Run(ScriptLine line)
+    {
+        switch (line.Command)
+        {
+            case "wait":
+                WaitFor(ScriptParser.Seconds(line, 0));
+                break;
+            case "frames":
+                _framesLeft = int.Parse(line[0], CultureInfo.InvariantCulture);
+                break;
+            case "hold":
+                var seconds = ScriptParser.Seconds(line, 1);
+                Use(line, _services.Hold, "holding keys", hold => hold(line[0].Split('+'), seconds));
+                WaitFor(seconds);
+                break;
+            case "click":
+                var target = ObjectLookup.Find(_host, line, line[0]);
+                Use(line, _services.Click, "clicking", click => click(target));
+                break;
+            case "type":
+                Use(line, _services.Type, "typing", type => type(line[0]));
+                break;
+            case "call":
+                MethodCall.Run(_host, line);
+                break;
+            case "store":
+                StoreValue.Write(line, _host.Store);
+                break;
+            case "moveto":
+                MoveTo(line);
+                break;
+            case "dump":
+                Dump(line);
+                break;
+            case "screenshot":
+                var reason = _services.ScreenshotUnavailableReason;
+                if (reason != null) throw new ScriptException(line.Number, reason);
+                Use(line, _services.Screenshot, "screenshots", shoot => shoot(line[0]));
+                // The picture is taken as the next frame is drawn; the script goes on after it.
+                _framesLeft = 1;
+                break;
+            case "quit":
+                QuitRequested = true;
+                break;
+        }
+    }
+
+    private void WaitFor(double seconds)
+    {
+        if (seconds > 0) _waitUntil = _host.Time.Now + seconds;
+    }
+
+    private static void Use<T>(ScriptLine line, T? hook, string what, Func<T, string?> act) where T : class
+    {
+        if (hook == null) throw new ScriptException(line.Number, $"{what} is not available yet in this build");
+        var problem = act(hook);
+        if (problem != null) throw new ScriptException(line.Number, problem);
+    }
+
+    private void MoveTo(ScriptLine line)
+    {
+        var item = ObjectLookup.Find(_host, line, line[0]);
+        var target = ObjectLookup.Find(_host, line, line[1]);
+        item.Transform.Position = target.Transform.Position;
+        item.Transform.Rotation = target.Transform.Rotation;
+        _services.Moved?.Invoke(item);
+    }
+
+    private void Dump(ScriptLine line)
+    {
+        try
+        {
+            StateDump.WriteFile(_host, _services.Dump, line[0]);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new ScriptException(line.Number, $"cannot write the dump to '{line[0]}': {error.Message}");
+        }
+    }
+}

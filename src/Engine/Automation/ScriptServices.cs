@@ -1,0 +1,30 @@
+using SkyLance.Engine.Core;
+
+namespace SkyLance.Engine.Automation;
+
+/// <summary>
+/// What the script runner asks of the subsystems around it. Each hook returns null on success or the
+/// reason it could not act; a hook left unset makes its command fail with "not available".
+/// </summary>
+public sealed class ScriptServices
+{
+    /// <summary>Clicks the button on the object through the same path a mouse click takes.</summary>
+    public Func<SceneObject, string?>? Click { get; set; }
+
+    /// <summary>Starts holding the named keys for the given seconds of game time.</summary>
+    public Func<IReadOnlyList<string>, double, string?>? Hold { get; set; }
+
+    /// <summary>Types the text into the focused text input.</summary>
+    public Func<string, string?>? Type { get; set; }
+
+    /// <summary>Saves the window as a PNG at the path.</summary>
+    public Func<string, string?>? Screenshot { get; set; }
+
+    /// <summary>Why screenshots cannot be taken in this run (a headless run), shown instead of "not available".</summary>
+    public string? ScreenshotUnavailableReason { get; set; }
+
+    /// <summary>Runs after <c>moveto</c> has placed an object, so its rigid body can follow and come to rest.</summary>
+    public Action<SceneObject>? Moved { get; set; }
+
+    public StateDumpOptions Dump { get; } = new();
+}

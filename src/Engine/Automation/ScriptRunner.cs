@@ -38,13 +38,10 @@ public sealed class ScriptRunner
 
     public void Advance()
     {
+        // A frame granted by the last call has run: count it.
+        if (_framesLeft > 0 && --_framesLeft > 0) return;
         while (!QuitRequested)
         {
-            if (_framesLeft > 0)
-            {
-                _framesLeft--;
-                return;
-            }
             if (_waitUntil is { } until)
             {
                 if (_host.Time.Now + TimeSlack < until) return;
@@ -52,6 +49,7 @@ public sealed class ScriptRunner
             }
             if (_next >= _lines.Count) return;
             Run(_lines[_next++]);
+            if (_framesLeft > 0) return;
         }
     }
 

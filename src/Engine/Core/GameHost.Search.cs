@@ -42,13 +42,4 @@ public sealed partial class GameHost
         }
         return byName;
     }
-
-    /// <summary>How many live objects carry this name; the automation script insists on a unique one.</summary>
-    public int CountNamed(string name)
-    {
-        var count = 0;
-        foreach (var item in _objects)
-            if (item.IsAlive && item.Name == name) count++;
-        return count;
-    }
 }

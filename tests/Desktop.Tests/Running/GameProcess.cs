@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace SkyLance.Desktop.Tests.Running;
+
+/// <summary>Runs the real executable as a child process, the way a player's shell or CI does.</summary>
+internal static class GameProcess
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    public static string ExecutablePath => Path.Combine(AppContext.BaseDirectory, "SkyLance.dll");
+
+    public static ProcessStartInfo StartInfo(params string[] args)
+    {
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(ExecutablePath);
+        foreach (var arg in args) info.ArgumentList.Add(arg);
+        return info;
+    }
+
+    public static (int ExitCode, string Output, string Error) Run(params string[] args)
+    {
+        using var process = Process.Start(StartInfo(args))!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not end within {Patience}: {string.Join(' ', args)}");
+        }
+        return (process.ExitCode, output.Result, error.Result);
+    }
+}
+
+/// <summary>A temporary folder holding a run's data folder and its scripts, removed afterwards.</summary>
+internal sealed class RunFolder : IDisposable
+{
+    public string Root { get; } = Directory.CreateTempSubdirectory("skylance-run-").FullName;
+
+    public string DataDir => Path.Combine(Root, "data");
+
+    public string Script(string text, string name = "script.txt")
+    {
+        var path = Path.Combine(Root, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    public string PathOf(string name) => Path.Combine(Root, name);
+
+    public void Dispose() => Directory.Delete(Root, recursive: true);
+}

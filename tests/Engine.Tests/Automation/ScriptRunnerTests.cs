@@ -1,0 +1,150 @@
+using System.Numerics;
+using SkyLance.Engine.Core;
+using SkyLance.Engine.Tests.Core;
+
+namespace SkyLance.Engine.Tests.Automation;
+
+public class ScriptRunnerTests
+{
+    private readonly ScriptFixture _fixture = new();
+
+    [Theory]
+    [InlineData("wait 0.5", 30)]
+    [InlineData("wait 0.51", 31)]
+    [InlineData("wait 0", 0)]
+    [InlineData("frames 7", 7)]
+    [InlineData("frames 2\nwait 0.1\nframes 1", 9)]
+    public void WaitsAndFramesRunTheFramesTheyPromise(string script, int frames)
+    {
+        Assert.Equal(frames, _fixture.Run(script));
+    }
+
+    [Fact]
+    public void AWaitWhileTimeIsHeldKeepsRunningRealFramesAndEndsOnceTimeRunsAgain()
+    {
+        _fixture.Host.Time.TimeScale = 0;
+        Assert.Equal(100, _fixture.Run("wait 1", frameLimit: 100));
+
+        _fixture.Host.Time.TimeScale = 1;
+        Assert.Equal(60, _fixture.Run("wait 1"));
+    }
+
+    [Fact]
+    public void QuitEndsTheScriptBeforeTheLinesAfterIt()
+    {
+        _fixture.Run("store int A 1\nquit\nstore int B 2");
+
+        Assert.Equal(1, _fixture.Host.Store.ReadInt("A", 0));
+        Assert.Equal(0, _fixture.Host.Store.ReadInt("B", 0));
+    }
+
+    [Fact]
+    public void StoreWritesEachType()
+    {
+        _fixture.Run("store int TotalScore 5\nstore float Music 0.25\nstore string PlayerName Ace Pilot");
+
+        var store = _fixture.Host.Store;
+        Assert.Equal(5, store.ReadInt("TotalScore", 0));
+        Assert.Equal(0.25f, store.ReadFloat("Music", 0));
+        Assert.Equal("Ace Pilot", store.ReadString("PlayerName", ""));
+    }
+
+    [Theory]
+    [InlineData("call Menu/Panel Close", "Close")]
+    [InlineData("call Panel Select 3", "Select(3)")]
+    [InlineData("call Panel Volume 0.5", "Volume(0.5)")]
+    [InlineData("call Panel Rename Red Baron", "Rename(Red Baron)")]
+    public void CallReachesAPublicHandlerByPathOrUniqueName(string line, string call)
+    {
+        var panel = SpawnPanel("Panel", parentName: "Menu");
+
+        _fixture.Run(line);
+
+        Assert.Equal([call], panel.Calls);
+    }
+
+    [Fact]
+    public void CallByClassNameTakesTheFirstActiveBehaviourOfThatClass()
+    {
+        var hidden = SpawnPanel("first", active: false);
+        var shown = SpawnPanel("second");
+        SpawnPanel("third");
+
+        _fixture.Run("call Panel Close");
+
+        Assert.Empty(hidden.Calls);
+        Assert.Equal(["Close"], shown.Calls);
+    }
+
+    [Theory]
+    [InlineData("call Nobody Close", "no object has the path or name 'Nobody'")]
+    [InlineData("call Twin Close", "2 objects are named 'Twin'; give its path")]
+    [InlineData("call Single Open", "'Single' has no public method Open taking 0 arguments")]
+    [InlineData("call Single Close now", "has no public method Close taking 1 argument")]
+    [InlineData("call Single Select three", "'three' is not a valid Int32")]
+    [InlineData("call Single Explode", "Panel.Explode failed: InvalidOperationException: boom")]
+    [InlineData("click Single", "clicking is not available yet")]
+    [InlineData("moveto Single Nowhere", "no object has the path or name 'Nowhere'")]
+    public void ALineThatCannotActIsAScriptErrorNamingTheProblem(string line, string reason)
+    {
+        SpawnPanel("Twin");
+        SpawnPanel("Twin");
+        SpawnPanel("Single");
+
+        var error = _fixture.Fails("frames 1\n" + line);
+
+        Assert.Equal(2, error.Line);
+        Assert.Contains(reason, error.Reason);
+    }
+
+    [Fact]
+    public void HoldHandsTheKeysToInputAndWaitsTheirTime()
+    {
+        var held = new List<string>();
+        _fixture.Services.Hold = (keys, seconds) =>
+        {
+            held.Add($"{string.Join("+", keys)} {seconds}");
+            return null;
+        };
+
+        Assert.Equal(60, _fixture.Run("hold W+SPACE 1"));
+        Assert.Equal(["W+SPACE 1"], held);
+    }
+
+    [Fact]
+    public void AHookThatRefusesMakesAScriptError()
+    {
+        _fixture.Services.Hold = (_, _) => "unknown key 'WINGS'";
+
+        Assert.Equal("unknown key 'WINGS'", _fixture.Fails("hold WINGS 1").Reason);
+    }
+
+    [Fact]
+    public void MoveToPlacesTheObjectAtTheTargetsPose()
+    {
+        var pilot = SpawnPanel("pilot").Owner;
+        var pad = _fixture.Host.CreateObject("pad");
+        pad.Transform.Position = new Vector3(10, 2, -4);
+        pad.Transform.Rotation = Euler.ToQuaternion(new Vector3(0, 90, 0));
+        SceneObject? moved = null;
+        _fixture.Services.Moved = item => moved = item;
+
+        _fixture.Run("moveto pilot pad");
+
+        Assert.Equal(pad.Transform.Position, pilot.Transform.Position);
+        Assert.Equal(90, pilot.Transform.EulerAngles.Y, 3);
+        Assert.Same(pilot, moved);
+    }
+
+    private Panel SpawnPanel(string name, bool active = true, string? parentName = null)
+    {
+        var host = _fixture.Host;
+        using (host.Build())
+        {
+            var parent = parentName == null ? null : host.CreateObject(parentName);
+            var item = host.CreateObject(name, parent);
+            item.SetActive(active);
+            return item.AddComponent<Panel>();
+        }
+    }
+}

@@ -7,6 +7,6 @@ public static class ExitCodes
     public const int BadOptions = 2;
     public const int ScriptError = 3;
 
-    /// <summary>The game could not start: no window could be opened, or the data folder is unusable.</summary>
+    /// <summary>The window could not be opened (no display).</summary>
     public const int CannotStart = 1;
 }

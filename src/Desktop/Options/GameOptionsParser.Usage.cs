@@ -28,6 +28,7 @@ public static partial class GameOptionsParser
 
         Exit codes:
           {ExitCodes.Normal}  normal end
+          {ExitCodes.CannotStart}  the window could not be opened (no display: use --headless or xvfb-run)
           {ExitCodes.BadOptions}  bad options
           {ExitCodes.ScriptError}  a script error (printed as "script error at line N: WHY")
         """;

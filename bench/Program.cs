@@ -1,0 +1,7 @@
+using SkyLance.Bench;
+
+// Release only: a Debug build measures the debugger's costs, not the engine's.
+var output = Console.Out;
+output.WriteLine("| case | value | unit |");
+output.WriteLine("|---|---:|---|");
+CoreBench.Run(output);

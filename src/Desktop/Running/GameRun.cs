@@ -28,8 +28,9 @@ internal static class GameRun
                 throw new StartFailure(ExitCodes.BadOptions, $"unknown scene '{startScene}' (known: {string.Join(", ", host.Scenes.Names)})");
             var script = options.ScriptPath == null ? null : LoadScript(host, options.ScriptPath, services);
 
+            var modules = new EngineModules(host, options.Headless, services);
             IFrameLoop loop = options.Headless ? new HeadlessLoop() : new WindowLoop(options, services);
-            var code = loop.Run(host, startScene, script, options.Frames);
+            var code = loop.Run(host, startScene, script, options.Frames, modules);
             store.Save();
             return code;
         }

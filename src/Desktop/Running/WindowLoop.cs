@@ -19,17 +19,15 @@ internal sealed class WindowLoop : IFrameLoop
         services.Screenshot = _screenshots.Request;
     }
 
-    public int Run(GameHost host, string startScene, ScriptRunner? script, int? frameLimit)
+    public int Run(GameHost host, string startScene, ScriptRunner? script, int? frameLimit, IDisposable modules)
     {
         OpenWindow();
         try
         {
             var control = new RunControl(host, script, frameLimit, endWithScript: false);
-            var cursor = new CursorState();
             host.LoadSceneNow(startScene);
             while (!Raylib.WindowShouldClose() && control.NextFrame())
             {
-                cursor.Apply(host.Device);
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(ClearColor);
                 host.RunFrame(Raylib.GetFrameTime());
@@ -44,6 +42,7 @@ internal sealed class WindowLoop : IFrameLoop
         }
         finally
         {
+            modules.Dispose();
             Raylib.CloseWindow();
         }
     }

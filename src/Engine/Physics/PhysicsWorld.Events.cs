@@ -1,0 +1,80 @@
+using SkyLance.Engine.Core;
+
+namespace SkyLance.Engine.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>
+    /// After the step, outside Jitter2: contact-begin to both sides, then trigger-enter to both sides. Each side is the
+    /// collider's object and, when the collider is part of a body on another object, that object too. A handler may
+    /// destroy or deactivate anything: every event checks that both colliders are still in the world first.
+    /// </summary>
+    private void DeliverEvents(GameHost host)
+    {
+        for (var i = 0; i < _contacts.Count; i++)
+        {
+            var contact = _contacts[i];
+            if (!contact.First.InWorld || !contact.Second.InWorld) continue;
+            DeliverCollision(host, contact.First, new Collision(contact.Second, contact.Point, -contact.Normal, contact.SecondVelocity - contact.FirstVelocity));
+            if (!contact.First.InWorld || !contact.Second.InWorld) continue;
+            DeliverCollision(host, contact.Second, new Collision(contact.First, contact.Point, contact.Normal, contact.FirstVelocity - contact.SecondVelocity));
+        }
+        _contacts.Clear();
+
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var (trigger, other) = _entries[i];
+            if (!trigger.InWorld || !other.InWorld) continue;
+            DeliverTrigger(host, trigger, other);
+            if (!trigger.InWorld || !other.InWorld) continue;
+            DeliverTrigger(host, other, trigger);
+        }
+        _entries.Clear();
+    }
+
+    private static void DeliverCollision(GameHost host, Collider receiver, in Collision collision)
+    {
+        DeliverCollisionTo(host, receiver.Owner, collision);
+        if (receiver.AttachedRigidbody?.Owner is { } bodyOwner && bodyOwner != receiver.Owner) DeliverCollisionTo(host, bodyOwner, collision);
+    }
+
+    private static void DeliverTrigger(GameHost host, Collider receiver, Collider other)
+    {
+        DeliverTriggerTo(host, receiver.Owner, other);
+        if (receiver.AttachedRigidbody?.Owner is { } bodyOwner && bodyOwner != receiver.Owner) DeliverTriggerTo(host, bodyOwner, other);
+    }
+
+    private static void DeliverCollisionTo(GameHost host, SceneObject target, in Collision collision)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour { IsLive: true } behaviour) continue;
+            try
+            {
+                behaviour.OnCollisionEnter(collision);
+            }
+            catch (Exception error) when (host.ContainErrors)
+            {
+                host.ReportError(behaviour, error);
+            }
+        }
+    }
+
+    private static void DeliverTriggerTo(GameHost host, SceneObject target, Collider other)
+    {
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour { IsLive: true } behaviour) continue;
+            try
+            {
+                behaviour.OnTriggerEnter(other);
+            }
+            catch (Exception error) when (host.ContainErrors)
+            {
+                host.ReportError(behaviour, error);
+            }
+        }
+    }
+}

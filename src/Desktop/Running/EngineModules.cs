@@ -4,6 +4,7 @@ using SkyLance.Engine.Audio;
 using SkyLance.Engine.Automation;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Input;
+using SkyLance.Engine.Physics;
 
 namespace SkyLance.Desktop.Running;
 
@@ -22,7 +23,9 @@ internal sealed class EngineModules : IDisposable
         host.AddModule(new InputSystem(input));
         _audio = new AudioSystem(headless ? new NullAudioBackend() : new RaylibAudioBackend());
         host.AddModule(_audio);
+        host.AddModule(new PhysicsWorld());
 
+        services.Moved = StopBody;
         services.Hold = (keys, seconds) => Hold(input, keys, seconds);
         services.Type = text =>
         {
@@ -39,6 +42,14 @@ internal sealed class EngineModules : IDisposable
                 return $"unknown key '{names[i]}'; valid keys look like {KeyNames.Examples}";
         foreach (var key in keys) input.Hold(key, (float)seconds);
         return null;
+    }
+
+    // A test pilot puts the helicopter down where it should be, at rest, not still flying at its old speed.
+    private static void StopBody(SceneObject item)
+    {
+        if (!item.TryGetComponent<Rigidbody>(out var body) || body.IsKinematic) return;
+        body.Velocity = System.Numerics.Vector3.Zero;
+        body.AngularVelocity = System.Numerics.Vector3.Zero;
     }
 
     /// <summary>Closes the audio device; must run before the window closes.</summary>

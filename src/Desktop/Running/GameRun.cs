@@ -28,9 +28,10 @@ internal static class GameRun
                 throw new StartFailure(ExitCodes.BadOptions, $"unknown scene '{startScene}' (known: {string.Join(", ", host.Scenes.Names)})");
             var script = options.ScriptPath == null ? null : LoadScript(host, options.ScriptPath, services);
 
-            var modules = new EngineModules(host, options.Headless, services);
-            IFrameLoop loop = options.Headless ? new HeadlessLoop() : new WindowLoop(options, services);
-            var code = loop.Run(host, startScene, script, options.Frames, modules);
+            using var window = options.Headless ? null : GameWindow.Open(options);
+            using var modules = new EngineModules(host, options, services);
+            IFrameLoop loop = options.Headless ? new HeadlessLoop() : new WindowLoop(services);
+            var code = loop.Run(host, startScene, script, options.Frames);
             store.Save();
             return code;
         }

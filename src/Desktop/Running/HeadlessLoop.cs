@@ -8,7 +8,7 @@ internal sealed class HeadlessLoop : IFrameLoop
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
-    public int Run(GameHost host, string startScene, ScriptRunner? script, int? frameLimit, IDisposable modules)
+    public int Run(GameHost host, string startScene, ScriptRunner? script, int? frameLimit)
     {
         var control = new RunControl(host, script, frameLimit, endWithScript: true);
         try
@@ -19,10 +19,6 @@ internal sealed class HeadlessLoop : IFrameLoop
         catch (ScriptException error)
         {
             return RunControl.Fail(host, error);
-        }
-        finally
-        {
-            modules.Dispose();
         }
         return Options.ExitCodes.Normal;
     }

@@ -6,6 +6,5 @@ namespace SkyLance.Desktop.Running;
 /// <summary>Drives a host frame after frame, in a window or headless, until the run ends; returns the exit code.</summary>
 internal interface IFrameLoop
 {
-    /// <summary>Runs the frames; <paramref name="modules"/> are closed when the loop ends, before the window goes.</summary>
-    int Run(GameHost host, string startScene, ScriptRunner? script, int? frameLimit, IDisposable modules);
+    int Run(GameHost host, string startScene, ScriptRunner? script, int? frameLimit);
 }

@@ -1,0 +1,16 @@
+using System.Text.Json;
+using SkyLance.Engine.Core;
+using SkyLance.Engine.UI;
+
+namespace SkyLance.Engine.Automation;
+
+/// <summary>The dump's "text", "interactable" and "fill" of an object that carries a label, a control or an image.</summary>
+public sealed class UiDumpFields : IObjectDumpFields
+{
+    public void Write(SceneObject item, Utf8JsonWriter json)
+    {
+        if (item.TryGetComponent<Text>(out var text)) json.WriteString("text", text.Content);
+        if (item.TryGetComponent<Selectable>(out var control)) json.WriteBoolean("interactable", control.Interactable);
+        if (item.TryGetComponent<Image>(out var image)) json.WriteNumber("fill", image.FillAmount);
+    }
+}

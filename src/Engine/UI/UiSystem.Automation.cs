@@ -1,0 +1,54 @@
+using SkyLance.Engine.Core;
+
+namespace SkyLance.Engine.UI;
+
+public sealed partial class UiSystem
+{
+    /// <summary>
+    /// Clicks the control on <paramref name="target"/> (a button, or any other control such as an input field) the
+    /// way the pointer would: a fresh layout, a hit test at the control's centre, then a press and a release there,
+    /// both within this call, through the same path a mouse click takes. The handlers have run when it returns.
+    /// A press the real pointer holds is put back afterwards. Fails, with the reason in <paramref name="error"/>,
+    /// when the object is gone or inactive, has no control, the control is not interactable, or another raycast
+    /// target covers its centre.
+    /// </summary>
+    public bool TryClick(SceneObject target, out string error)
+    {
+        if (!target.IsAlive) return Fail($"'{target.Name}' no longer exists", out error);
+        var control = target.GetComponent<Selectable>();
+        if (control == null) return Fail($"'{target.Path}' has no button", out error);
+        if (!target.ActiveInHierarchy) return Fail($"'{target.Path}' is inactive", out error);
+        if (!control.Interactable) return Fail($"the button of '{target.Path}' is not interactable", out error);
+        Layout();
+        if (!TryGetCenter(control, out var center)) return Fail($"'{target.Path}' is not on an active canvas", out error);
+        var hit = Raycast(center);
+        if (hit == null) return Fail($"nothing catches the pointer at the centre of '{target.Path}' (it needs a raycast target)", out error);
+        if (ControlOf(hit) != control) return Fail($"'{target.Path}' is covered by '{hit.Owner.Path}'", out error);
+        var held = Pressed;
+        Pressed = null;
+        Press(center);
+        Release(center);
+        Pressed = held is { IsAlive: true } ? held : null;
+        error = "";
+        return true;
+    }
+
+    /// <summary>Types <paramref name="text"/> into the focused input field as if each character were typed this frame.</summary>
+    public bool TryType(string text, out string error)
+    {
+        var field = Focused;
+        if (field == null || !field.IsAlive || !field.Owner.ActiveInHierarchy) return Fail("no text input has focus (click one first)", out error);
+        if (!field.Interactable) return Fail($"the text input '{field.Owner.Path}' is not interactable", out error);
+        _scripted.Clear();
+        foreach (var character in text) _scripted.AddTyped(character);
+        field.ApplyKeys(_scripted);
+        error = "";
+        return true;
+    }
+
+    private static bool Fail(string reason, out string error)
+    {
+        error = reason;
+        return false;
+    }
+}

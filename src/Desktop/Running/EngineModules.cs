@@ -7,6 +7,7 @@ using SkyLance.Engine.Audio;
 using SkyLance.Engine.Automation;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Input;
+using SkyLance.Engine.Navigation;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.UI;
 
@@ -32,6 +33,7 @@ internal sealed class EngineModules : IDisposable
         _audio = new AudioSystem(headless ? new NullAudioBackend() : new RaylibAudioBackend());
         host.AddModule(_audio);
         host.AddModule(new PhysicsWorld());
+        host.AddModule(new NavigationSystem());
         _painter = headless ? new NullUiPainter(options.WindowWidth, options.WindowHeight) : new RaylibUiPainter();
         var ui = new UiSystem(new InputPointerSource(inputSystem), _painter);
         host.AddModule(ui);

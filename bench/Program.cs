@@ -5,3 +5,7 @@ var output = Console.Out;
 output.WriteLine("| case | value | unit |");
 output.WriteLine("|---|---:|---|");
 CoreBench.Run(output);
+PhysicsBench.Run(output);
+NavigationBench.Run(output);
+UiBench.Run(output);
+AudioInputBench.Run(output);

@@ -3,6 +3,7 @@ using SkyLance.Engine.Automation;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Device;
 using SkyLance.Engine.Storage;
+using SkyLance.Game.Ads;
 using SkyLance.Game.Scenes;
 
 namespace SkyLance.Desktop.Running;
@@ -20,7 +21,7 @@ internal static class GameRun
             using var store = SqliteSettingsStore.Open(dataDir, log);
             var host = new GameHost(new HostOptions { Store = store, Device = device, Seed = options.Seed, ContainErrors = true });
             var services = new ScriptServices();
-            services.Dump.Sections.Add(new AdsDumpSection());
+            services.Dump.Sections.Add(new AdsStateSection());
             if (options.Headless) services.ScreenshotUnavailableReason = "screenshots need a window, and this run is headless";
             GameScenes.Register(host.Scenes);
             var startScene = options.Scene ?? GameScenes.Splash;
@@ -30,6 +31,8 @@ internal static class GameRun
 
             using var window = options.Headless ? null : GameWindow.Open(options);
             using var modules = new EngineModules(host, options, services);
+            // Created at boot, whichever scene the run starts in, and kept across every scene load.
+            using var remoteConfig = AdsBoot.Install(host, options.RemoteConfig).RemoteConfig;
             IFrameLoop loop = options.Headless ? new HeadlessLoop() : new WindowLoop(services);
             var code = loop.Run(host, startScene, script, options.Frames);
             store.Save();

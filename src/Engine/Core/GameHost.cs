@@ -29,6 +29,9 @@ public sealed partial class GameHost
     public SceneRegistry Scenes { get; } = new();
     public SequenceScheduler Sequences { get; }
 
+    /// <summary>Work off the main thread that the game is waiting on; see <see cref="Core.BackgroundWork"/>.</summary>
+    public BackgroundWork BackgroundWork { get; } = new();
+
     /// <summary>Errors thrown by game code and contained (see <see cref="HostOptions.ContainErrors"/>).</summary>
     public int ErrorCount { get; private set; }
 

@@ -1,0 +1,80 @@
+using System.Globalization;
+using SkyLance.Engine.Core;
+
+namespace SkyLance.Game.Ads;
+
+/// <summary>
+/// The advertising wrapper: one persistent object of the run carries it, and everything else reaches it
+/// through <see cref="Instance"/>. It forwards to its <see cref="Network"/> and records every call, so a
+/// run can be read back from the state dump. Without a network it is switched off: calls are recorded
+/// and nothing is shown, and neither rewarded callback fires.
+/// </summary>
+public sealed partial class AdService : Behaviour
+{
+    private static readonly string[] ShowBannerCalls = ["ShowBanner(0)", "ShowBanner(1)", "ShowBanner(2)", "ShowBanner(3)"];
+    private static readonly string[] HideBannerCalls = ["HideBanner(0)", "HideBanner(1)", "HideBanner(2)", "HideBanner(3)"];
+    private static readonly List<string> RecordedCalls = new();
+    private static AdService? _instance;
+
+    /// <summary>The advertising wrapper of the run, set when its object wakes.</summary>
+    public static AdService Instance =>
+        _instance ?? throw new InvalidOperationException("no AdService object exists yet; the boot creates it before the first scene");
+
+    /// <summary>True once an AdService object has woken in this process.</summary>
+    public static bool HasInstance => _instance != null;
+
+    /// <summary>Every call made to the service this run, oldest first, as "ShowBanner(0)", "ShowInterstitial()" and so on.</summary>
+    public static IReadOnlyList<string> Calls => RecordedCalls;
+
+    /// <summary>Where advertisements come from; null switches the service off.</summary>
+    public IAdNetwork? Network { get; set; }
+
+    /// <summary>Runs when the object first becomes active: the boot creates it before any scene, so callers always find it.</summary>
+    protected override void Awake() => _instance = this;
+
+    public void ShowBanner(int slot)
+    {
+        Record(slot, ShowBannerCalls, "ShowBanner");
+        Network?.ShowBanner(slot);
+    }
+
+    public void HideBanner(int slot)
+    {
+        Record(slot, HideBannerCalls, "HideBanner");
+        Network?.HideBanner(slot);
+    }
+
+    public void ShowInterstitial()
+    {
+        RecordedCalls.Add("ShowInterstitial()");
+        Network?.ShowInterstitial();
+    }
+
+    /// <summary>Neither callback is promised: with no network behind the service, the call does nothing.</summary>
+    public void ShowRewarded(Action onReward, Action onFail)
+    {
+        ArgumentNullException.ThrowIfNull(onReward);
+        ArgumentNullException.ThrowIfNull(onFail);
+        RecordedCalls.Add("ShowRewarded()");
+        Network?.ShowRewarded(onReward, onFail);
+    }
+
+    /// <summary>The value of the advertising switch called <paramref name="name"/> (a static of <see cref="CallAds"/>); null for no such switch.</summary>
+    public static bool? Switch(string name)
+    {
+        for (var i = 0; i < CallAds.SwitchCount; i++)
+            if (CallAds.SwitchName(i) == name) return CallAds.SwitchValue(i);
+        return null;
+    }
+
+    internal static void ResetForTests()
+    {
+        _instance = null;
+        RecordedCalls.Clear();
+    }
+
+    private static void Record(int slot, string[] known, string operation) =>
+        RecordedCalls.Add((uint)slot < (uint)known.Length
+            ? known[slot]
+            : operation + "(" + slot.ToString(CultureInfo.InvariantCulture) + ")");
+}

@@ -1,0 +1,86 @@
+using SkyLance.Game.Platform;
+
+namespace SkyLance.Game.Ads;
+
+// The chain that fills the switches, once per run. Every continuation arrives on the main thread, so the
+// switches are written on the thread the gates read them on; a failure stops the chain and leaves them false.
+public sealed partial class CallAds
+{
+    private static readonly Dictionary<string, bool> NoDefaults = new();
+
+    private RemoteConfigFetchInfo _lastFetch;
+
+    /// <summary>Hands the service an empty set of defaults, so a key the server does not define reads false.</summary>
+    public void InitializeRemoteConfig() =>
+        Remote.SetDefaults(NoDefaults).ContinueWithOnMainThread(_ =>
+        {
+            Log.Write("RemoteConfig configured and ready!");
+            isRemoteConfig = true;
+            FetchDataAsync();
+        });
+
+    /// <summary>Starts a fetch that never uses a cached copy; the handle is the pending work.</summary>
+    public RemoteTask FetchDataAsync()
+    {
+        Log.Write("Fetching data...");
+        var fetchTask = Remote.Fetch(TimeSpan.Zero);
+        fetchTask.ContinueWithOnMainThread(FetchComplete);
+        return fetchTask;
+    }
+
+    private void DependenciesChecked(RemoteTask<DependencyStatus> check)
+    {
+        var status = check.Result;
+        if (status != DependencyStatus.Available)
+        {
+            Log.Write($"error: could not resolve all remote configuration dependencies: {status}");
+            return;
+        }
+        Log.Write("Remote configuration dependencies are available");
+        Remote.SetAnalyticsEnabled(true);
+        Log.Write("Analytics collection is enabled");
+        InitializeRemoteConfig();
+    }
+
+    private void FetchComplete(RemoteTask fetchTask)
+    {
+        if (!fetchTask.IsCompleted)
+        {
+            Log.Write("Retrieval hasn't finished.");
+            return;
+        }
+        _lastFetch = new RemoteConfigFetchInfo(Remote.FetchStatus(), Remote.FetchTime());
+        if (_lastFetch.Status != RemoteFetchStatus.Success)
+        {
+            Log.Write(string.Format("{0} failed. Status: {1}", nameof(FetchComplete), _lastFetch.Status));
+            return;
+        }
+        Remote.Activate().ContinueWithOnMainThread(_ => ActivationDone());
+    }
+
+    private void ActivationDone()
+    {
+        Log.Write(string.Format("Remote data loaded. Last fetch time {0}.", _lastFetch.Time));
+        dataFetched = true;
+        var remote = Remote;
+        AllAds = remote.GetBoolean("AllAds");
+        Topleft = remote.GetBoolean("Topleft");
+        TopRight = remote.GetBoolean("TopRight");
+        Rectangle = remote.GetBoolean("Rectangle");
+        splashinter = remote.GetBoolean("splashinter");
+        ProfileoneInt = remote.GetBoolean("ProfileoneInt");
+        ProfileTwoInt = remote.GetBoolean("ProfileTwoInt");
+        ModeBackInt = remote.GetBoolean("ModeBackInt");
+        LevelBackInt = remote.GetBoolean("LevelBackInt");
+        LevelloadingInt = remote.GetBoolean("LevelloadingInt");
+        PauseInt = remote.GetBoolean("PauseInt");
+        HomeInt = remote.GetBoolean("HomeInt");
+        RestartInt = remote.GetBoolean("RestartInt");
+        CompleteInt = remote.GetBoolean("CompleteInt");
+        NextInt = remote.GetBoolean("NextInt");
+        Adaptive = remote.GetBoolean("Adaptive");
+        PartTwoRewarded = remote.GetBoolean("PartTwoRewarded");
+        Partonerewarded = remote.GetBoolean("Partonerewarded");
+        if (splashinter) Log.Write("ok");
+    }
+}

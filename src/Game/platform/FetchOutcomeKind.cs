@@ -1,0 +1,8 @@
+namespace SkyLance.Game.Platform;
+
+public enum FetchOutcomeKind
+{
+    Values,
+    Failed,
+    Throttled,
+}

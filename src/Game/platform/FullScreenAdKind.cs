@@ -1,0 +1,8 @@
+namespace SkyLance.Game.Platform;
+
+public enum FullScreenAdKind
+{
+    Interstitial,
+    Rewarded,
+    RewardedInterstitial,
+}

@@ -1,0 +1,29 @@
+using System.Text.Json;
+
+namespace SkyLance.Desktop.Tests.Running;
+
+public class BootTests : IDisposable
+{
+    private readonly RunFolder _folder = new();
+
+    [Theory]
+    [InlineData(null, "ShowBanner(0)")]
+    [InlineData("none", null)]
+    public void TheAdvertisingLayerIsThereInAnyStartSceneWithTheSwitchesOfItsSource(string? source, string? call)
+    {
+        var dump = _folder.PathOf("state.json");
+        string[] args = ["--headless", "--data-dir", _folder.DataDir, "--script", _folder.Script($"frames 30\ncall CallAds TopLeftB\ndump {dump}\n")];
+        if (source != null) args = [.. args, "--remote-config", source];
+
+        var (code, _, error) = GameProcess.Run(args);
+
+        Assert.True(code == 0, error);
+        using var state = JsonDocument.Parse(File.ReadAllText(dump));
+        var ads = state.RootElement.GetProperty("ads");
+        Assert.Equal(source == null, ads.GetProperty("switches").GetProperty("AllAds").GetBoolean());
+        Assert.Equal(call == null ? [] : [call], ads.GetProperty("calls").EnumerateArray().Select(c => c.GetString()));
+        Assert.Contains(state.RootElement.GetProperty("objects").EnumerateArray(), o => o.GetProperty("path").GetString() == "CallAds");
+    }
+
+    public void Dispose() => _folder.Dispose();
+}

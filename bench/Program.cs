@@ -9,3 +9,4 @@ PhysicsBench.Run(output);
 NavigationBench.Run(output);
 UiBench.Run(output);
 AudioInputBench.Run(output);
+RenderBench.Run(output);

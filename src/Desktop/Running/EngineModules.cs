@@ -2,6 +2,7 @@ using System.Numerics;
 using SkyLance.Desktop.Audio;
 using SkyLance.Desktop.Input;
 using SkyLance.Desktop.Options;
+using SkyLance.Desktop.Rendering;
 using SkyLance.Desktop.UI;
 using SkyLance.Engine.Audio;
 using SkyLance.Engine.Automation;
@@ -9,6 +10,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Input;
 using SkyLance.Engine.Navigation;
 using SkyLance.Engine.Physics;
+using SkyLance.Engine.Rendering;
 using SkyLance.Engine.UI;
 
 namespace SkyLance.Desktop.Running;
@@ -16,13 +18,14 @@ namespace SkyLance.Desktop.Running;
 /// <summary>
 /// Plugs the engine's subsystems into a host, with Raylib backends in a window and null ones headless,
 /// and connects the automation script to them. Order matters: input first, so every later module and
-/// behaviour sees this frame's input; the interface last, so it draws over the scene. In a window it
+/// behaviour sees this frame's input; rendering before the interface, so the interface draws over the scene. In a window it
 /// must be made after the window opens and disposed before it closes.
 /// </summary>
 internal sealed class EngineModules : IDisposable
 {
     private readonly AudioSystem _audio;
     private readonly IUiPainter _painter;
+    private readonly IRenderBackend _renderBackend;
 
     public EngineModules(GameHost host, GameOptions options, ScriptServices services)
     {
@@ -34,6 +37,9 @@ internal sealed class EngineModules : IDisposable
         host.AddModule(_audio);
         host.AddModule(new PhysicsWorld());
         host.AddModule(new NavigationSystem());
+        _renderBackend = headless ? new NullRenderBackend() : new RaylibRenderBackend();
+        var render = new RenderSystem(_renderBackend);
+        host.AddModule(render);
         _painter = headless ? new NullUiPainter(options.WindowWidth, options.WindowHeight) : new RaylibUiPainter();
         var ui = new UiSystem(new InputPointerSource(inputSystem), _painter);
         host.AddModule(ui);
@@ -43,6 +49,8 @@ internal sealed class EngineModules : IDisposable
         services.Click = target => ui.TryClick(target, out var error) ? null : error;
         services.Type = text => ui.TryType(text, out var error) ? null : error;
         services.Dump.ObjectFields.Add(new UiDumpFields());
+        services.Dump.QualityLevel = () => render.QualityLevel;
+        if (!headless) services.Screenshot = path => RequestScreenshot(render, path);
     }
 
     private static string? Hold(ScriptedInput input, IReadOnlyList<string> names, double seconds)
@@ -55,6 +63,20 @@ internal sealed class EngineModules : IDisposable
         return null;
     }
 
+    private static string? RequestScreenshot(RenderSystem render, string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"cannot save a screenshot to '{path}': {error.Message}";
+        }
+        render.RequestScreenshot(path);
+        return null;
+    }
+
     // A test pilot puts the helicopter down where it should be, at rest, not still flying at its old speed.
     private static void StopBody(SceneObject item)
     {
@@ -63,10 +85,11 @@ internal sealed class EngineModules : IDisposable
         body.AngularVelocity = Vector3.Zero;
     }
 
-    /// <summary>Closes the audio device and the interface's textures; must run before the window closes.</summary>
+    /// <summary>Closes the audio device and the GPU resources; must run before the window closes.</summary>
     public void Dispose()
     {
         _audio.Dispose();
         (_painter as IDisposable)?.Dispose();
+        (_renderBackend as IDisposable)?.Dispose();
     }
 }

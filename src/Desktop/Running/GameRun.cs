@@ -33,7 +33,7 @@ internal static class GameRun
             using var modules = new EngineModules(host, options, services);
             // Created at boot, whichever scene the run starts in, and kept across every scene load.
             using var remoteConfig = AdsBoot.Install(host, options.RemoteConfig).RemoteConfig;
-            IFrameLoop loop = options.Headless ? new HeadlessLoop() : new WindowLoop(services);
+            IFrameLoop loop = options.Headless ? new HeadlessLoop() : new WindowLoop();
             var code = loop.Run(host, startScene, script, options.Frames);
             store.Save();
             return code;

@@ -2,21 +2,19 @@ using Raylib_cs;
 using SkyLance.Desktop.Options;
 using SkyLance.Engine.Automation;
 using SkyLance.Engine.Core;
+using SkyLance.Engine.Rendering;
 
 namespace SkyLance.Desktop.Running;
 
 /// <summary>The real window: each frame takes the time the last one really took, and what the host draws is shown.</summary>
 internal sealed class WindowLoop : IFrameLoop
 {
-    private static readonly Color ClearColor = new(24, 32, 48, 255);
-
-    private readonly WindowScreenshots _screenshots = new();
-
-    public WindowLoop(ScriptServices services) => services.Screenshot = _screenshots.Request;
+    private static readonly Raylib_cs.Color ClearColor = new(24, 32, 48, 255);
 
     public int Run(GameHost host, string startScene, ScriptRunner? script, int? frameLimit)
     {
         var control = new RunControl(host, script, frameLimit, endWithScript: false);
+        var render = RenderSystem.Find(host);
         try
         {
             host.LoadSceneNow(startScene);
@@ -25,7 +23,8 @@ internal sealed class WindowLoop : IFrameLoop
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(ClearColor);
                 host.RunFrame(Raylib.GetFrameTime());
-                _screenshots.TakePending(host.Log);
+                // After the interface has drawn and before the frame is shown: the only moment the picture is whole.
+                render?.TakePendingScreenshot();
                 Raylib.EndDrawing();
             }
             return ExitCodes.Normal;

@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace SkyLance.Engine.Rendering;
+
+/// <summary>
+/// What the engine asks of a graphics library. The render system calls it from its draw hook, once per camera:
+/// <see cref="BeginPass"/>, any number of <see cref="DrawBatch"/> and <see cref="DrawParticles"/>, then
+/// <see cref="EndPass"/>, and <see cref="EndFrame"/> once after the last camera. Spans are only valid during the call; a backend that defers drawing copies them.
+/// All positions and matrices are in the engine's left-handed world; the backend converts to its own frame.
+/// </summary>
+public interface IRenderBackend
+{
+    /// <summary>Current drawing-area size in pixels; read at the start of every frame.</summary>
+    int ScreenWidth { get; }
+    int ScreenHeight { get; }
+
+    /// <summary>Starts drawing one camera: clears its viewport as asked and sets up its view, light and fog.</summary>
+    void BeginPass(in CameraPass pass);
+
+    /// <summary>Draws one mesh kind in one colour at every world matrix given (scale, rotation, translation; row vectors).</summary>
+    void DrawBatch(PrimitiveMesh mesh, Color color, ReadOnlySpan<Matrix4x4> worldMatrices);
+
+    /// <summary>Draws camera-facing particles of one system, after the opaque batches of the pass.</summary>
+    void DrawParticles(ReadOnlySpan<ParticleInstance> particles, ParticleBlend blend);
+
+    /// <summary>Finishes the camera: everything of the pass is on its target when this returns.</summary>
+    void EndPass();
+
+    /// <summary>After the last pass of the frame, before anything else (the UI) draws: screen post-processing lands here.</summary>
+    void EndFrame();
+
+    /// <summary>Saves what the window shows now as a PNG at <paramref name="path"/>; false when there is no picture to save.</summary>
+    bool TakeScreenshot(string path);
+}

@@ -1,4 +1,5 @@
 using SkyLance.Desktop.Options;
+using SkyLance.Desktop.Sample;
 using SkyLance.Engine.Automation;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Device;
@@ -24,6 +25,7 @@ internal static class GameRun
             services.Dump.Sections.Add(new AdsStateSection());
             if (options.Headless) services.ScreenshotUnavailableReason = "screenshots need a window, and this run is headless";
             GameScenes.Register(host.Scenes);
+            EngineSampleScene.Register(host.Scenes);
             var startScene = options.Scene ?? GameScenes.Splash;
             if (!host.Scenes.Contains(startScene))
                 throw new StartFailure(ExitCodes.BadOptions, $"unknown scene '{startScene}' (known: {string.Join(", ", host.Scenes.Names)})");

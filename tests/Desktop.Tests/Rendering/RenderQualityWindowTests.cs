@@ -1,7 +1,8 @@
+using SkyLance.Desktop.Tests.Support;
 using System.Numerics;
 using Raylib_cs;
 using SkyLance.Engine.Rendering;
-using static SkyLance.Desktop.Tests.Rendering.PixelChecks;
+using static SkyLance.Desktop.Tests.Support.PixelChecks;
 using static SkyLance.Desktop.Tests.Rendering.SceneParts;
 using Color = SkyLance.Engine.Rendering.Color;
 

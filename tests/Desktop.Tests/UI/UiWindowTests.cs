@@ -1,3 +1,4 @@
+using SkyLance.Desktop.Tests.Support;
 using System.Numerics;
 using Raylib_cs;
 using SkyLance.Desktop.UI;
@@ -13,7 +14,7 @@ namespace SkyLance.Desktop.Tests.UI;
 /// The UI drawn by raylib into a 1280x720 window, read back from the screen. The canvas scales by 2/3 there, so a
 /// canvas point (x, y) lands on the screen pixel (x * 2/3, 720 - y * 2/3).
 /// </summary>
-[Collection(UiWindowCollection.Name)]
+[Collection(WindowCollection.Name)]
 public class UiWindowTests
 {
     private static readonly UiColor Backdrop = new(20, 30, 60);
@@ -21,7 +22,7 @@ public class UiWindowTests
 
     public UiWindowTests(ITestOutputHelper output) => _output = output;
 
-    [UiWindowFact]
+    [WindowFact]
     public void EveryKindOfElementShowsWhereTheLayoutPutsIt()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace SkyLance.Desktop.Tests.Rendering;
+namespace SkyLance.Desktop.Tests.Support;
 
 /// <summary>Reading a screenshot in the engine's convention: y measured from the bottom row.</summary>
 internal static class PixelChecks

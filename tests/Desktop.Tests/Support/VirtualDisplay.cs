@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace SkyLance.Desktop.Tests.Rendering;
+namespace SkyLance.Desktop.Tests.Support;
 
 /// <summary>
 /// An X display for window tests: the one in DISPLAY, or an Xvfb started here on a free display and stopped

@@ -7,11 +7,22 @@ namespace SkyLance.Desktop.Rendering;
 /// </summary>
 public static class LitShaderSource
 {
-    public const string Vertex = """
+    /// <summary>
+    /// The first of the four attribute slots that carry an instance's world matrix, the same in both programs.
+    /// raylib points these slots at each call's instance buffer inside the mesh's own vertex array, which the
+    /// shadow pass and the lit pass share; had the linker placed the matrix differently in each program, the
+    /// shadow pass would re-point the lit program's normal slot at its matrices. raylib binds a mesh's own
+    /// attributes (position, texture coordinates, normal, colour, tangent, bone data) to slots 0–8, so this stays above.
+    /// </summary>
+    public const int InstanceTransformLocation = 12;
+
+    private const string InstanceTransformInput = "layout(location = 12) in mat4 instanceTransform;";
+
+    public const string Vertex = $$"""
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
-        in mat4 instanceTransform;
+        {{InstanceTransformInput}}
         uniform mat4 mvp;
         out vec3 fragPosition;
         out vec3 fragNormal;
@@ -73,10 +84,10 @@ public static class LitShaderSource
         """;
 
     /// <summary>Writes depth only, for the light's view into the shadow map.</summary>
-    public const string DepthVertex = """
+    public const string DepthVertex = $$"""
         #version 330
         in vec3 vertexPosition;
-        in mat4 instanceTransform;
+        {{InstanceTransformInput}}
         uniform mat4 mvp;
         void main()
         {

@@ -41,14 +41,14 @@ public sealed unsafe partial class RaylibRenderBackend
         _skyMesh = Raylib.GenMeshSphere(1f, 24, 32);
 
         _litShader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        _litShader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_litShader, "instanceTransform");
+        _litShader.Locs[(int)ShaderLocationIndex.MatrixModel] = InstanceTransformSlot(_litShader, "lit");
         _litShader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Raylib.GetShaderLocation(_litShader, "shadowMap");
         _lit = new LitLocations(_litShader);
         _litMaterial = Raylib.LoadMaterialDefault();
         _litMaterial.Shader = _litShader;
 
         _depthShader = Raylib.LoadShaderFromMemory(LitShaderSource.DepthVertex, LitShaderSource.DepthFragment);
-        _depthShader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_depthShader, "instanceTransform");
+        _depthShader.Locs[(int)ShaderLocationIndex.MatrixModel] = InstanceTransformSlot(_depthShader, "shadow depth");
         _depthMaterial = Raylib.LoadMaterialDefault();
         _depthMaterial.Shader = _depthShader;
 
@@ -60,6 +60,18 @@ public sealed unsafe partial class RaylibRenderBackend
         var dot = Raylib.GenImageGradientRadial(32, 32, 0.2f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
         _particleTexture = Raylib.LoadTextureFromImage(dot);
         Raylib.UnloadImage(dot);
+    }
+
+    /// <summary>
+    /// Where the linked program reads its instance matrix. Anything but the agreed slot means the program did not
+    /// build (raylib then falls back to its default shader) and the passes would scramble each other's vertex data.
+    /// </summary>
+    private static int InstanceTransformSlot(Shader shader, string program)
+    {
+        var slot = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
+        if (slot != LitShaderSource.InstanceTransformLocation)
+            throw new InvalidOperationException($"the {program} shader reads its instance matrix from slot {slot}, not {LitShaderSource.InstanceTransformLocation}");
+        return slot;
     }
 
     private RenderTexture2D TargetFor(RenderTexture target)

@@ -87,6 +87,16 @@ public sealed class WindowFactAttribute : FactAttribute
     }
 }
 
+/// <summary>A table of window tests, each case in its own window; skipped, with the reason, when no display can be had.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        var reason = VirtualDisplay.UnavailableReason;
+        if (reason != null) Skip = "window test skipped: " + reason;
+    }
+}
+
 /// <summary>Window tests share raylib's single window and its global state, so they never run side by side.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class WindowCollection

@@ -5,6 +5,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Device;
 using SkyLance.Engine.Storage;
 using SkyLance.Game.Ads;
+using SkyLance.Game.Platform;
 using SkyLance.Game.Scenes;
 
 namespace SkyLance.Desktop.Running;
@@ -34,7 +35,7 @@ internal static class GameRun
             using var window = options.Headless ? null : GameWindow.Open(options);
             using var modules = new EngineModules(host, options, services);
             // Created at boot, whichever scene the run starts in, and kept across every scene load.
-            using var remoteConfig = AdsBoot.Install(host, options.RemoteConfig).RemoteConfig;
+            using var remoteConfig = AdsBoot.Install(host, options.RemoteConfig, AdOverlay.Create(host)).RemoteConfig;
             IFrameLoop loop = options.Headless ? new HeadlessLoop() : new WindowLoop();
             var code = loop.Run(host, startScene, script, options.Frames);
             store.Save();

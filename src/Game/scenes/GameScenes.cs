@@ -1,4 +1,5 @@
 using SkyLance.Engine.Core;
+using SkyLance.Game.Frontend;
 
 namespace SkyLance.Game.Scenes;
 
@@ -8,10 +9,21 @@ public static class GameScenes
     /// <summary>The first scene of a normal run.</summary>
     public const string Splash = "Splash";
 
+    public const string Loading = splash.NextScene;
+
+    public const string Mainmenu = loading.NextScene;
+
+    public const string Gameplay = Frontend.Mainmenu.MissionScene;
+
+    public const string GameplayMode2 = Frontend.Mainmenu.CityScene;
+
     public static void Register(SceneRegistry scenes)
     {
         ArgumentNullException.ThrowIfNull(scenes);
-        // The splash pictures arrive with the front end; until then the run opens on an empty scene.
-        scenes.Register(Splash, static _ => { });
+        scenes.Register(Splash, SplashScene.Build);
+        scenes.Register(Loading, LoadingScene.Build);
+        scenes.Register(Mainmenu, MainmenuScene.Build);
+        scenes.Register(Gameplay, LevelPlaceholderScene.BuildMission);
+        scenes.Register(GameplayMode2, LevelPlaceholderScene.BuildCity);
     }
 }

@@ -1,4 +1,6 @@
 using SkyLance.Game.Ads;
+using SkyLance.Game.Frontend;
+using SkyLance.Game.Mission;
 
 namespace SkyLance.Game.Tests.Support;
 
@@ -17,5 +19,8 @@ public abstract class GameStaticsTest
     {
         CallAds.ResetForTests();
         AdService.ResetForTests();
+        Mainmenu.ResetForTests();
+        Gamemanager.profilee = false;
+        Gamemanager.g1 = false;
     }
 }

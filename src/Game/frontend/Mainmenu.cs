@@ -1,0 +1,146 @@
+using System.Globalization;
+using SkyLance.Engine.Core;
+using SkyLance.Engine.UI;
+using SkyLance.Game.Ads;
+using SkyLance.Game.Mission;
+using SkyLance.Game.State;
+
+namespace SkyLance.Game.Frontend;
+
+/// <summary>
+/// The controller of scene "Mainmenu": picks the first panel, shows what is unlocked, asks for the menu's
+/// banners, and carries the handlers of the menu's buttons. The only writer of the selected level numbers.
+/// </summary>
+public sealed partial class Mainmenu : Behaviour
+{
+    /// <summary>The menu of the running scene; set when it starts, stale after the scene unloads.</summary>
+    public static Mainmenu? ins;
+
+    /// <summary>Selected mission level, 0-based; outlives the scene.</summary>
+    public static int levelNo;
+
+    /// <summary>Selected city level, 0-based; outlives the scene.</summary>
+    public static int levelNo2;
+
+    public SceneObject Minpanel = null!;
+    public SceneObject Exitpanel = null!;
+    public SceneObject dailyreward = null!;
+    public SceneObject profilpanel = null!;
+    public SceneObject gamesetting = null!;
+    public SceneObject topbr = null!;
+    public SceneObject adpnl = null!;
+    public SceneObject modepnll = null!;
+    public SceneObject mainmenup = null!;
+    public SceneObject start1 = null!;
+    public SceneObject start2 = null!;
+    public SceneObject citymodeAD = null!;
+    public SceneObject citymode = null!;
+    public SceneObject nointernet = null!;
+    public SceneObject b1 = null!;
+    public SceneObject b2 = null!;
+    public SceneObject b3 = null!;
+    public SceneObject b4 = null!;
+    public List<SceneObject> locklevels = new();
+    public List<SceneObject> locklevels1 = new();
+    public Text TotalCoins = null!;
+
+    // The coin text is rebuilt only when the wallet changes, so a frame in the menu allocates nothing.
+    private int _shownCoins = int.MinValue;
+
+    protected override void Start()
+    {
+        ins = this;
+        Host.MasterVolume = 1;
+        Time.TimeScale = 1;
+        if (Gamemanager.profilee)
+        {
+            dailyreward.SetActive(false);
+            profilpanel.SetActive(false);
+            gamesetting.SetActive(false);
+            modepnll.SetActive(true);
+            Minpanel.SetActive(false);
+            topbr.SetActive(true);
+            mainmenup.SetActive(false);
+            ShowReturnMarkers();
+        }
+        if (Store.ReadInt(SavedKeys.Once, SavedKeys.OnceDefault) != 0)
+        {
+            start1.SetActive(false);
+            start2.SetActive(true);
+        }
+        else
+        {
+            start1.SetActive(true);
+            start2.SetActive(false);
+            dailyreward.SetActive(true);
+            Store.WriteInt(SavedKeys.Once, 1);
+        }
+        if (Gamemanager.g1)
+        {
+            dailyreward.SetActive(false);
+            profilpanel.SetActive(false);
+            gamesetting.SetActive(false);
+            Minpanel.SetActive(false);
+            modepnll.SetActive(true);
+            topbr.SetActive(true);
+            ShowReturnMarkers();
+        }
+        for (var n = 1; n <= 9; n++)
+            if (Store.ReadInt(SavedKeys.Level(n - 1), SavedKeys.IndexedKeyDefault) == SavedKeys.SetValue) locklevels[n - 1].SetActive(false);
+        SetUpCityMode();
+        for (var n = 1; n <= 9; n++)
+            if (Store.ReadInt(SavedKeys.Lvl(n - 1), SavedKeys.IndexedKeyDefault) == SavedKeys.SetValue) locklevels1[n - 1].SetActive(false);
+        var gates = AdCalls.Gates;
+        gates.TopLeftB();
+        gates.TopRightB();
+        gates.AdaptiveBanner();
+        AdService.Instance.HideBanner(CallAds.RectangleSlot);
+    }
+
+    protected override void Update()
+    {
+        var coins = Store.ReadInt(SavedKeys.TotalScore, SavedKeys.TotalScoreDefault);
+        if (coins == _shownCoins) return;
+        _shownCoins = coins;
+        TotalCoins.Content = coins.ToString(CultureInfo.InvariantCulture);
+    }
+
+    internal static void ResetForTests()
+    {
+        ins = null;
+        levelNo = 0;
+        levelNo2 = 0;
+    }
+
+    private void ShowReturnMarkers()
+    {
+        b1.SetActive(true);
+        b2.SetActive(true);
+        b3.SetActive(false);
+        b4.SetActive(false);
+    }
+
+    private void SetUpCityMode()
+    {
+        var finishedMissions = Store.ReadInt(SavedKeys.Level(9), SavedKeys.IndexedKeyDefault) == SavedKeys.SetValue;
+        var unlocked = Store.ReadInt(SavedKeys.CitymodeUnlocked, SavedKeys.CitymodeUnlockedDefault) == SavedKeys.CitymodeUnlockedValue;
+        if (finishedMissions || unlocked)
+        {
+            ShowCityModeUnlocked();
+        }
+        else
+        {
+            citymodeAD.SetActive(true);
+            citymode.SetActive(false);
+        }
+    }
+
+    private void ShowCityModeUnlocked()
+    {
+        citymodeAD.SetActive(false);
+        citymode.SetActive(true);
+        Store.WriteInt(SavedKeys.CitymodeAdShown, SavedKeys.CitymodeUnlockedValue);
+        Store.WriteInt(SavedKeys.CitymodeUnlocked, SavedKeys.CitymodeUnlockedValue);
+        Store.Save();
+    }
+}

@@ -1,0 +1,48 @@
+using System.Collections;
+using SkyLance.Engine.Core;
+
+namespace SkyLance.Game.Frontend;
+
+// Scenes name this class as its designers wrote it, all in lower case.
+#pragma warning disable CS8981
+
+/// <summary>
+/// The loading screen: asks for the menu's banners when it starts; its continue button shows the loading panel,
+/// offers the loading-screen interstitial and, 4 seconds of game time later, opens the menu.
+/// </summary>
+public sealed class loading : Behaviour
+{
+    /// <summary>The scene the continue button leads to.</summary>
+    public const string NextScene = "Mainmenu";
+
+    /// <summary>Seconds of game time from the continue button to the menu.</summary>
+    public const float ContinueSeconds = 4f;
+
+    public SceneObject loadingpnl = null!;
+    public SceneObject pnloadinggg = null!;
+
+    protected override void Start()
+    {
+        var gates = AdCalls.Gates;
+        gates.TopLeftB();
+        gates.TopRightB();
+        gates.AdaptiveBanner();
+    }
+
+    /// <summary>The sequence starts first, so the loading panel is already up when an interstitial covers it.</summary>
+    public void loadingggg()
+    {
+        StartSequence(nameof(loadinggggcll));
+        AdCalls.Gates.VFINT();
+    }
+
+    public void privacypolic1() => FrontendLinks.Open(Host, FrontendLinks.Get(Log).PrivacyPolicy, "privacy-policy page");
+
+    private IEnumerator loadinggggcll()
+    {
+        loadingpnl.SetActive(true);
+        yield return new WaitSeconds(ContinueSeconds);
+        Host.LoadScene(NextScene);
+    }
+}
+#pragma warning restore CS8981

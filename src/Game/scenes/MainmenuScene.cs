@@ -1,0 +1,59 @@
+using System.Numerics;
+using SkyLance.Engine.Core;
+using SkyLance.Engine.Input;
+using SkyLance.Engine.UI;
+using SkyLance.Game.Frontend;
+
+namespace SkyLance.Game.Scenes;
+
+/// <summary>
+/// Scene "Mainmenu": the <see cref="Mainmenu"/> controller with every field filled by an object named after it, and
+/// the <see cref="MenuNavigator"/> that the buttons and Escape move through. Later siblings draw on top, so the
+/// dialogs come last. The top corners and the bottom strip are left to the banners.
+/// </summary>
+internal static partial class MainmenuScene
+{
+    public static void Build(GameHost host)
+    {
+        var canvas = UiFactory.CreateCanvas(host, "MenuCanvas").Owner;
+        UiFactory.CreatePanel(host, "background", canvas, UiColor.White, FrontendArt.MenuBackdrop);
+        var controller = host.CreateObject("Mainmenu");
+        var menu = controller.AddComponent<Mainmenu>();
+        var navigator = controller.AddComponent<MenuNavigator>();
+        navigator.Menu = menu;
+
+        BuildMainScreen(host, canvas, menu, navigator);
+        BuildModeScreen(host, canvas, menu, navigator);
+        BuildLevelPanels(host, canvas, menu, navigator);
+        BuildTopBar(host, canvas, menu);
+        BuildDialogs(host, canvas, menu, navigator);
+        BuildLevelLoading(host, canvas, navigator);
+    }
+
+    private static void BuildTopBar(GameHost host, SceneObject canvas, Mainmenu menu)
+    {
+        var bar = MenuWidgets.Card(host, "topbr", canvas, MenuWidgets.Top, new Vector2(0, -62), new Vector2(560, 96)).Owner;
+        var coin = UiFactory.CreateImage(host, "coinicon", bar, Pictures.Icon(UiIcon.Coin), new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(60, 60));
+        coin.Color = MenuStyle.Gold;
+        coin.RaycastTarget = false;
+        menu.TotalCoins = MenuWidgets.Label(host, "TotalCoins", bar, "0", 44, new Vector2(0, 0.5f), new Vector2(250, 0), new Vector2(300, 70),
+            MenuStyle.Gold, bold: true, align: HorizontalAlignment.Left);
+        MenuWidgets.Label(host, "coinslabel", bar, "COINS", MenuStyle.Small, new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(140, 50), MenuStyle.Muted, bold: true);
+        menu.topbr = bar;
+    }
+
+    private static void BuildLevelLoading(GameHost host, SceneObject canvas, MenuNavigator navigator)
+    {
+        var overlay = UiFactory.CreatePanel(host, "levelloading", canvas, new UiColor(6, 10, 26, 235)).Owner;
+        var helicopter = UiFactory.CreateImage(host, "levelloadingart", overlay, FrontendArt.Helicopter128, MenuWidgets.Center, new Vector2(0, 170), new Vector2(260, 260));
+        helicopter.Color = MenuStyle.Accent;
+        helicopter.RaycastTarget = false;
+        MenuWidgets.Label(host, "levelloadingtext", overlay, "Preparing your flight...", MenuStyle.Heading, MenuWidgets.Center, new Vector2(0, 0), new Vector2(1000, 80), bold: true);
+        var bar = LoadingScene.ProgressBar(host, "levelloadingbar", overlay, new Vector2(0, -100), new Vector2(900, 36));
+        var fill = overlay.AddComponent<ProgressFill>();
+        fill.Bar = bar;
+        fill.Seconds = Mainmenu.LevelLoadSeconds;
+        overlay.SetActive(false);
+        navigator.LevelLoading = overlay;
+    }
+}

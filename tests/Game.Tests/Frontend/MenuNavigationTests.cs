@@ -1,0 +1,81 @@
+using SkyLance.Engine.Input;
+using SkyLance.Game.Tests.Support;
+
+namespace SkyLance.Game.Tests.Frontend;
+
+/// <summary>Moving between the menu's panels with the buttons and with Escape.</summary>
+public sealed class MenuNavigationTests : GameStaticsTest
+{
+    [Fact]
+    public void Escape_walks_back_from_a_level_panel_to_the_exit_question()
+    {
+        using var game = FrontendFixture.Recording();
+        game.Host.Store.WriteInt("once", 1);
+        game.Enter("Mainmenu");
+        game.Click("start2");
+        Assert.True(game.Active("modepnll"));
+        Assert.False(game.Active("Minpanel"));
+        game.Click("missionmode");
+        Assert.True(game.Active("missionlevels"));
+        Assert.False(game.Active("modepnll"));
+
+        game.Press(Key.Escape);
+        Assert.True(game.Active("modepnll"));
+        Assert.False(game.Active("missionlevels"));
+        game.Press(Key.Escape);
+        Assert.True(game.Active("Minpanel"));
+        Assert.True(game.Active("b3"));
+        Assert.False(game.Active("b1"));
+        game.Press(Key.Escape);
+        Assert.True(game.Active("Exitpanel"));
+        game.Press(Key.Escape);
+        Assert.False(game.Active("Exitpanel"));
+        Assert.True(game.Active("Minpanel"));
+    }
+
+    [Theory]
+    [InlineData("settingsbtn", "gamesetting")]
+    [InlineData("garagebtn", "garagepanel")]
+    [InlineData("profilebtn", "profilpanel")]
+    [InlineData("dailybtn", "dailyreward")]
+    public void A_dialog_opens_from_its_button_blocks_the_menu_and_closes_with_Escape(string button, string dialog)
+    {
+        using var game = FrontendFixture.Recording();
+        game.Host.Store.WriteInt("once", 1);
+        game.Enter("Mainmenu");
+        game.Click(button);
+
+        Assert.True(game.Active(dialog));
+        Assert.Contains("covered by", game.ClickProblem("start2"));
+        game.Press(Key.Escape);
+        Assert.False(game.Active(dialog));
+        Assert.True(game.Active("Minpanel"));
+        Assert.False(game.Active("Exitpanel"));
+    }
+
+    [Fact]
+    public void On_a_first_run_Escape_first_closes_the_daily_reward()
+    {
+        using var game = FrontendFixture.Recording();
+        game.Enter("Mainmenu");
+        game.Press(Key.Escape);
+        Assert.False(game.Active("dailyreward"));
+        Assert.False(game.Active("Exitpanel"));
+        game.Click("start1");
+        Assert.True(game.Active("modepnll"));
+    }
+
+    [Fact]
+    public void Escape_does_nothing_while_a_level_is_loading()
+    {
+        using var game = FrontendFixture.Recording();
+        game.Host.Store.WriteInt("once", 1);
+        game.Enter("Mainmenu");
+        game.Click("start2");
+        game.Click("missionmode");
+        game.Click("missionlevel0");
+        game.Press(Key.Escape);
+        Assert.True(game.Active("missionlevels"));
+        Assert.True(game.Active("levelloading"));
+    }
+}

@@ -1,5 +1,6 @@
 using SkyLance.Desktop.Options;
 using SkyLance.Desktop.Sample;
+using SkyLance.Desktop.Sandbox;
 using SkyLance.Engine.Automation;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Device;
@@ -27,6 +28,7 @@ internal static class GameRun
             if (options.Headless) services.ScreenshotUnavailableReason = "screenshots need a window, and this run is headless";
             GameScenes.Register(host.Scenes);
             EngineSampleScene.Register(host.Scenes);
+            FlightTestScene.Register(host.Scenes);
             var startScene = options.Scene ?? GameScenes.Splash;
             if (!host.Scenes.Contains(startScene))
                 throw new StartFailure(ExitCodes.BadOptions, $"unknown scene '{startScene}' (known: {string.Join(", ", host.Scenes.Names)})");

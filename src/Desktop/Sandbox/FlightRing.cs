@@ -1,0 +1,52 @@
+using System.Numerics;
+using SkyLance.Engine.Core;
+using SkyLance.Engine.Physics;
+using SkyLance.Engine.Rendering;
+using SkyLance.FlightKit;
+
+namespace SkyLance.Desktop.Sandbox;
+
+/// <summary>A ring to fly through: its segments turn from amber to green once the helicopter has passed its trigger disc.</summary>
+internal sealed class FlightRing : Behaviour
+{
+    private static readonly Color Waiting = new(1f, 0.7f, 0.1f);
+    private static readonly Color Done = new(0.2f, 0.95f, 0.35f);
+    private readonly List<MeshRenderer> _segments = new();
+
+    public bool Passed { get; private set; }
+
+    /// <summary>Diameter of the opening, metres.</summary>
+    public const float Size = 12f;
+
+    public static FlightRing Build(GameHost host, string name, Vector3 position, float heading)
+    {
+        var root = host.CreateObject(name);
+        root.Transform.Position = position;
+        root.Transform.EulerAngles = new Vector3(0f, heading, 0f);
+        var ring = root.AddComponent<FlightRing>();
+        const int count = 16;
+        for (var i = 0; i < count; i++)
+        {
+            var angle = i * 2f * MathF.PI / count;
+            var segment = host.CreateObject("Segment" + i, root);
+            segment.Transform.LocalPosition = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * (Size / 2f + 0.4f);
+            segment.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle * 180f / MathF.PI);
+            segment.Transform.LocalScale = new Vector3(0.7f, 2.5f, 0.7f);
+            var renderer = segment.AddComponent<MeshRenderer>();
+            renderer.Mesh = PrimitiveMesh.Box;
+            renderer.Color = Waiting;
+            ring._segments.Add(renderer);
+        }
+        var gate = root.AddComponent<BoxCollider>();
+        gate.Size = new Vector3(Size, Size, 2f);
+        gate.IsTrigger = true;
+        return ring;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (Passed || other.AttachedRigidbody?.Owner.GetComponent<FlightModel>() == null) return;
+        Passed = true;
+        foreach (var segment in _segments) segment.Color = Done;
+    }
+}

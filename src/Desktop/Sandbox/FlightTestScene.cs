@@ -1,0 +1,119 @@
+using System.Numerics;
+using SkyLance.Engine.Core;
+using SkyLance.Engine.Rendering;
+using SkyLance.Engine.UI;
+using SkyLance.FlightKit;
+
+namespace SkyLance.Desktop.Sandbox;
+
+/// <summary>
+/// "FlightTest": a sandbox to fly the flight kit in. The helicopter stands on the helipad at the origin with three
+/// rings ahead (north), a town to the east and west, a red-and-white mast to crash into and a fuel can by the pad.
+/// </summary>
+internal static class FlightTestScene
+{
+    public const string Name = "FlightTest";
+
+    public static void Register(SceneRegistry scenes) => scenes.Register(Name, Build);
+
+    private static void Build(GameHost host)
+    {
+        var vehicleLayer = Layer(host, "Vehicle", 8);
+        var groundLayer = Layer(host, "Ground", 9);
+        Light(host);
+        SandboxTerrain.Build(host, groundLayer);
+        Ring(host, "ring0", new Vector3(0f, 22f, 90f), 0f);
+        Ring(host, "ring1", new Vector3(35f, 30f, 175f), 20f);
+        Ring(host, "ring2", new Vector3(10f, 40f, 270f), -15f);
+        Marker(host, "padApproach", new Vector3(0f, 14f, 0f), 0f);
+        Marker(host, "mastApproach", new Vector3(-40f, 30f, 100f), 0f);
+        FuelPickup.Build(host, "FuelPickup", new Vector3(18f, 3f, 10f));
+
+        var helicopter = HelicopterModel.Build(host, "Helicopter", new Vector3(0f, 1.42f, 0f), vehicleLayer);
+        var cockpit = host.CreateObject("cameraFPS", helicopter);
+        cockpit.Transform.LocalPosition = new Vector3(0f, 0.75f, 1.5f);
+        var cockpitView = cockpit.AddComponent<Camera>();
+        cockpitView.FieldOfView = 72f;
+        cockpitView.Near = 0.1f;
+        cockpitView.Far = 2000f;
+        cockpit.SetActive(false);
+
+        var outside = host.CreateObject("cameraTPS");
+        outside.Tag = "MainCamera";
+        var outsideView = outside.AddComponent<Camera>();
+        outsideView.Far = 2000f;
+        outside.AddComponent<FollowCamera>().Target = helicopter.Transform;
+
+        var setup = new FlightSettings { InteriorCamera = cockpit, OutsideCamera = outside };
+        FlightSetup.Register(host, setup);
+        var controls = ControlsCanvasBuilder.Create(host);
+        controls.CockpitDisplay.AnchoredPosition = ControlsCanvas.OutsideDisplayPosition;
+        controls.ConfigureForKeyboard();
+        controls.MachineGunAmmoText.Content = "240";
+        controls.MissileAmmoText.Content = "20";
+        // The radar view turns with the helicopter, so its own marker always points up.
+        var marker = UiFactory.CreateImage(host, "RadarMarker", controls.RadarDisplay.Owner, Pictures.Icon(UiIcon.Play), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(26f, 26f));
+        marker.Color = new UiColor(255, 230, 60);
+        marker.RaycastTarget = false;
+        marker.Owner.GetComponent<RectTransform>()!.ZRotation = 90f;
+
+        var radar = host.CreateObject("RadarCamera");
+        var radarView = radar.AddComponent<Camera>();
+        radarView.Orthographic = true;
+        radarView.OrthographicSize = 160f;
+        radarView.Depth = 5f;
+        radarView.ClearFlags = CameraClearFlags.SolidColor;
+        radarView.ClearColor = new Color(0.06f, 0.16f, 0.1f);
+        radarView.Far = 600f;
+        var rings = UiFactory.CreateText(host, "RingsText", controls.Owner, "RINGS 0/3", 40f, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(400f, 50f));
+        rings.Horizontal = HorizontalAlignment.Center;
+        rings.Bold = true;
+        rings.Outline = true;
+        rings.Color = new UiColor(255, 220, 90);
+        var sandbox = host.CreateObject("FlightTest").AddComponent<SandboxControls>();
+        sandbox.RingsText = rings;
+        sandbox.Setup = setup;
+        sandbox.Radar = radarView;
+        sandbox.Helicopter = helicopter.Transform;
+    }
+
+    /// <summary>A ring, and a marker 12 m before it on its axis where a test pilot lines up for it.</summary>
+    private static void Ring(GameHost host, string name, Vector3 position, float heading)
+    {
+        FlightRing.Build(host, name, position, heading);
+        var radians = heading * MathF.PI / 180f;
+        Marker(host, name + "Approach", position - new Vector3(MathF.Sin(radians), 0f, MathF.Cos(radians)) * 12f, heading);
+    }
+
+    private static void Marker(GameHost host, string name, Vector3 position, float heading)
+    {
+        var marker = host.CreateObject(name);
+        marker.Transform.Position = position;
+        marker.Transform.EulerAngles = new Vector3(0f, heading, 0f);
+    }
+
+    private static void Light(GameHost host)
+    {
+        var render = RenderSystem.Find(host);
+        if (render != null)
+        {
+            render.Settings.Skybox = SkyMaterial.Create(SkyPreset.Day);
+            render.Settings.AmbientColor = new Color(0.45f, 0.47f, 0.52f);
+            render.Settings.Fog = true;
+            render.Settings.FogColor = new Color(0.72f, 0.82f, 0.92f);
+            render.Settings.FogStart = 250f;
+            render.Settings.FogEnd = 1400f;
+        }
+        var sun = host.CreateObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(50f, -35f, 0f);
+        sun.AddComponent<Light>().Intensity = 1.1f;
+    }
+
+    private static int Layer(GameHost host, string name, int preferred)
+    {
+        var layer = host.Layers.NameToLayer(name);
+        if (layer >= 0) return layer;
+        host.Layers.Define(name, preferred);
+        return preferred;
+    }
+}

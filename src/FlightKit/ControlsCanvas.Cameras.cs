@@ -1,0 +1,38 @@
+using SkyLance.Engine.Input;
+
+namespace SkyLance.FlightKit;
+
+public sealed partial class ControlsCanvas
+{
+    private bool _sawExplosion;
+
+    /// <summary>
+    /// Activates whichever of the set-up's two cameras is inactive and deactivates the other, and moves
+    /// <see cref="CockpitDisplay"/> to suit the view. Does nothing until the set-up names both cameras.
+    /// </summary>
+    public void SwitchCamera()
+    {
+        var setup = FlightSetup.For(Host);
+        var interior = setup.InteriorCamera;
+        var outside = setup.OutsideCamera;
+        if (interior == null || outside == null) return;
+        var toInterior = !interior.ActiveSelf;
+        interior.SetActive(toInterior);
+        outside.SetActive(!toInterior);
+        CockpitDisplay.AnchoredPosition = toInterior ? InteriorDisplayPosition : OutsideDisplayPosition;
+    }
+
+    /// <summary>The switch key (and the pad's Y) work only with keyboard controls; an explosion seen from inside cuts to the outside view.</summary>
+    private void WatchCameraControls()
+    {
+        var setup = FlightSetup.For(Host);
+        if (setup.Controller == ControllerKind.KeyboardMouse)
+        {
+            var input = Host.GetModule<InputSystem>();
+            if (input != null && (input.GetKeyDown(KeyMap.SwitchCamera) || input.GetGamepadButtonDown(KeyMap.PadSwitchCamera))) SwitchCamera();
+        }
+        var destroyed = FlightModel.Instance is { IsDestroyed: true };
+        if (destroyed && !_sawExplosion && setup.InteriorCamera is { ActiveSelf: true }) SwitchCamera();
+        _sawExplosion = destroyed;
+    }
+}

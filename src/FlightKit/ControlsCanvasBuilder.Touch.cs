@@ -1,0 +1,61 @@
+using System.Numerics;
+using SkyLance.Engine.Core;
+using SkyLance.Engine.UI;
+
+namespace SkyLance.FlightKit;
+
+public static partial class ControlsCanvasBuilder
+{
+    private static readonly UiColor TouchFace = new(255, 255, 255, 70);
+
+    /// <summary>The stick bottom left with the pedals beside it; collective, fire and camera buttons on the right. Inactive until touch play is chosen.</summary>
+    private static void BuildTouchControls(GameHost host, SceneObject root, ControlsCanvas controls)
+    {
+        var touch = host.CreateObject("TouchControls", root);
+        touch.AddComponent<RectTransform>().Stretch();
+        controls.TouchControls = touch;
+        var bottomLeft = Vector2.Zero;
+        var bottomRight = new Vector2(1f, 0f);
+
+        var stickBase = UiFactory.CreateImage(host, "Joystick", touch, Pictures.Circle(128), bottomLeft, new Vector2(240f, 240f), new Vector2(320f, 320f));
+        stickBase.Color = TouchFace;
+        stickBase.Owner.AddComponent<Button>();
+        var knob = UiFactory.CreateImage(host, "Knob", stickBase.Owner, Pictures.Circle(64), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130f, 130f));
+        knob.Color = new UiColor(255, 255, 255, 170);
+        knob.RaycastTarget = false;
+        var joystick = stickBase.Owner.AddComponent<TouchJoystick>();
+        joystick.Knob = knob.Owner.GetComponent<RectTransform>();
+        controls.Joystick = joystick;
+
+        controls.YawLeftButton = Hold(host, touch, "YawLeftButton", "YAW L", bottomLeft, new Vector2(500f, 80f), new Vector2(130f, 90f));
+        controls.YawRightButton = Hold(host, touch, "YawRightButton", "YAW R", bottomLeft, new Vector2(640f, 80f), new Vector2(130f, 90f));
+        controls.CollectiveUpButton = Hold(host, touch, "CollectiveUpButton", "UP", bottomRight, new Vector2(-560f, 290f), new Vector2(150f, 110f));
+        controls.CollectiveDownButton = Hold(host, touch, "CollectiveDownButton", "DOWN", bottomRight, new Vector2(-560f, 160f), new Vector2(150f, 110f));
+        controls.MachineGunButton = Fire(host, touch, "MachineGunButton", "GUN", new Vector2(-170f, 190f), 200f, new UiColor(220, 120, 40, 200));
+        controls.MissileButton = Fire(host, touch, "MissileButton", "MSL", new Vector2(-370f, 110f), 150f, new UiColor(200, 60, 60, 200));
+
+        var camera = UiFactory.CreateButton(host, "CameraButton", touch, "CAM", new Vector2(1f, 1f), new Vector2(-110f, -380f), new Vector2(170f, 70f));
+        ((Image)camera.TargetGraphic!).Color = new UiColor(60, 110, 200, 200);
+        controls.CameraButton = camera;
+        touch.SetActive(false);
+    }
+
+    private static HoldButton Hold(GameHost host, SceneObject parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var button = UiFactory.CreateButton(host, name, parent, label, anchor, position, size);
+        ((Image)button.TargetGraphic!).Color = new UiColor(255, 255, 255, 80);
+        return button.Owner.AddComponent<HoldButton>();
+    }
+
+    private static HoldButton Fire(GameHost host, SceneObject parent, string name, string label, Vector2 position, float size, UiColor color)
+    {
+        var face = UiFactory.CreateImage(host, name, parent, Pictures.Circle(128), new Vector2(1f, 0f), position, new Vector2(size, size));
+        face.Color = color;
+        face.Owner.AddComponent<Button>();
+        var text = UiFactory.CreateText(host, "Label", face.Owner, label, size * 0.28f, Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        text.Owner.GetComponent<RectTransform>()!.Stretch();
+        text.SetAlignment(HorizontalAlignment.Center, VerticalAlignment.Middle);
+        text.Bold = true;
+        return face.Owner.AddComponent<HoldButton>();
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using SkyLance.Engine.Core;
+using SkyLance.Engine.Physics;
+using SkyLance.Engine.Rendering;
+
+namespace SkyLance.FlightKit;
+
+public sealed partial class FlightModel
+{
+    private SceneObject? _wreckSmoke;
+
+    /// <summary>Speed of the last contact along its normal, metres per second (for the instruments and tests).</summary>
+    public float LastImpactSpeed { get; private set; }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (IsDestroyed || collision.Collider.IsTrigger) return;
+        var relative = collision.RelativeVelocity;
+        var along = MathF.Abs(Vector3.Dot(relative, collision.Normal));
+        LastImpactSpeed = along;
+        // Touching down on the side or upside down puts the blades into the ground, whatever the speed.
+        var rotorStrike = Transform.Up.Y < 0.35f && relative.Length() > 2f;
+        if (along > HardImpactSpeed || relative.Length() > CrashSpeed || rotorStrike) Explode();
+    }
+
+    /// <summary>Destroys the helicopter now: explosion and smoke where it is, engine off, <see cref="Destroyed"/> raised. Once only.</summary>
+    public void Explode()
+    {
+        if (IsDestroyed) return;
+        IsDestroyed = true;
+        EngineRunning = false;
+        _smoothed = FlightInput.Neutral;
+        SpawnEffect("Explosion", ParticlePreset.Explosion);
+        _wreckSmoke = SpawnEffect("WreckSmoke", ParticlePreset.Smoke);
+        Destroyed?.Invoke();
+    }
+
+    /// <summary>The smoke rises from the wreck wherever it tumbles to, straight up whatever way the wreck lies.</summary>
+    protected override void LateUpdate()
+    {
+        if (_wreckSmoke is { IsAlive: true } smoke) smoke.Transform.Position = Transform.Position;
+    }
+
+    private SceneObject SpawnEffect(string name, ParticlePreset preset)
+    {
+        var effect = Host.CreateObject(name);
+        effect.Transform.Position = Transform.Position;
+        var particles = effect.AddComponent<ParticleSystem>();
+        particles.Preset = preset;
+        if (preset == ParticlePreset.Smoke)
+        {
+            particles.Settings.EmissionRate = 24f;
+            particles.Settings.StartColor = new Color(0.2f, 0.2f, 0.2f, 0.7f);
+        }
+        particles.Play();
+        return effect;
+    }
+}

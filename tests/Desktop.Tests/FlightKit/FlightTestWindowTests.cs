@@ -1,0 +1,121 @@
+using System.Text.Json;
+using Raylib_cs;
+using SkyLance.Desktop.Tests.Support;
+using SkyLance.Desktop.Tests.Running;
+using Xunit.Abstractions;
+
+namespace SkyLance.Desktop.Tests.FlightKit;
+
+/// <summary>
+/// The real game in a 1280 × 720 window flies the sandbox by script: off the helipad, through two rings, into the
+/// cockpit and out again, and down onto the pad. The screenshots stay in the run folder's "shots" while the test runs.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class FlightTestWindowTests : IDisposable
+{
+    private const string Flight = """
+        wait 1.5
+        screenshot {0}/pad.png
+        hold SPACE 2.5
+        screenshot {0}/takeoff.png
+        hold W 2
+        moveto Helicopter ring0Approach
+        wait 0.5
+        hold W 2.5
+        screenshot {0}/ring0.png
+        moveto Helicopter ring1Approach
+        wait 0.5
+        hold W 2.5
+        screenshot {0}/ring1.png
+        hold C 0.05
+        wait 0.5
+        screenshot {0}/cockpit.png
+        hold W+D 1.5
+        hold C 0.05
+        moveto Helicopter padApproach
+        wait 1.5
+        hold LEFT_SHIFT 4
+        wait 2
+        screenshot {0}/landed.png
+        dump {0}/state.json
+        quit
+        """;
+
+    private readonly RunFolder _folder = new();
+    private readonly ITestOutputHelper _output;
+
+    public FlightTestWindowTests(ITestOutputHelper output) => _output = output;
+
+    [WindowFact]
+    public void AScriptedFlightTakesOffFliesTwoRingsSwitchesCameraAndLands()
+    {
+        var shots = _folder.PathOf("shots");
+        Directory.CreateDirectory(shots);
+        var script = _folder.Script(string.Format(Flight, shots));
+
+        var (code, output, error) = GameProcess.Run("--scene", "FlightTest", "--window", "1280x720", "--data-dir", _folder.DataDir, "--script", script);
+
+        _output.WriteLine(output);
+        Assert.True(code == 0, error);
+        using var state = JsonDocument.Parse(File.ReadAllText(Path.Combine(shots, "state.json")));
+        var objects = state.RootElement.GetProperty("objects").EnumerateArray().ToList();
+        JsonElement Find(string path) => objects.Single(o => o.GetProperty("path").GetString() == path);
+        Assert.Equal("RINGS 2/3", Find("ControlsCanvas/RingsText").GetProperty("text").GetString());
+        var landed = Find("Helicopter").GetProperty("position").EnumerateArray().Select(v => v.GetSingle()).ToArray();
+        Assert.True(MathF.Abs(landed[0]) < 6f && MathF.Abs(landed[2]) < 6f && landed[1] < 2f, $"not on the pad: {string.Join(", ", landed)}");
+        Assert.True(Find("cameraTPS").GetProperty("activeSelf").GetBoolean());
+        Assert.False(Find("Helicopter/cameraFPS").GetProperty("activeSelf").GetBoolean());
+        Assert.Equal("ALT 0 m", Find("ControlsCanvas/AltimeterText").GetProperty("text").GetString());
+
+        foreach (var outside in new[] { "pad", "takeoff", "ring0", "ring1", "landed" })
+            WithShot(shots, outside, image =>
+            {
+                Assert.True(PaintPixels(image) > 120, $"{outside}: the helicopter is not in view");
+                AssertFuelGauge(image, outside);
+            });
+        WithShot(shots, "cockpit", image =>
+        {
+            Assert.True(PaintPixels(image) < 50, "cockpit: the outside of the helicopter is in view");
+            AssertFuelGauge(image, "cockpit");
+        });
+    }
+
+    /// <summary>Orange-red paint of the fuselage and boom in the middle of the picture (the fuel can and mast stand off to the sides).</summary>
+    private static int PaintPixels(Image image)
+    {
+        var count = 0;
+        for (var y = 180; y < 560; y += 2)
+            for (var x = 420; x < 860; x += 2)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                if (c.R > 110 && c.R > c.G * 1.8f && c.G > c.B && c.B < 90) count++;
+            }
+        return count;
+    }
+
+    /// <summary>The full fuel gauge at the top left: green.</summary>
+    private static void AssertFuelGauge(Image image, string shot)
+    {
+        var c = Raylib.GetImageColor(image, 193, 37);
+        Assert.True(c.G > 170 && c.R < 140 && c.B < 160, $"{shot}: fuel gauge pixel is {PixelChecks.Describe(c)}");
+    }
+
+    private void WithShot(string folder, string name, Action<Image> check)
+    {
+        var path = Path.Combine(folder, name + ".png");
+        Assert.True(File.Exists(path), $"no screenshot {name}");
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            _output.WriteLine($"{name}: {PixelChecks.DistinctColours(image)} colours, {PaintPixels(image)} paint pixels");
+            Assert.True(PixelChecks.DistinctColours(image) > 40, $"{name} is nearly flat");
+            check(image);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose() => _folder.Dispose();
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace SkyLance.FlightKit.Tests;
+
+[Collection(FlightCollection.Name)]
+public class ImpactTests
+{
+    [Theory]
+    [InlineData(2f, false)]
+    [InlineData(4f, false)]
+    [InlineData(15f, true)]
+    [InlineData(25f, true)]
+    public void AHardImpactDestroysAndASoftLandingDoesNot(float sinkRate, bool destroyed)
+    {
+        var scene = new FlightScene(new Vector3(0f, 3f, 0f));
+        scene.Frames(1);
+        scene.Flight.Override = new FlightInput(-1f, 0f, 0f, 0f);
+        scene.Body.Velocity = new Vector3(0f, -sinkRate, 0f);
+        var heard = 0;
+        scene.Flight.Destroyed += () => heard++;
+
+        scene.Seconds(2);
+
+        Assert.Equal(destroyed, scene.Flight.IsDestroyed);
+        Assert.Equal(destroyed ? 1 : 0, heard);
+        Assert.Equal(!destroyed, scene.Flight.EngineRunning);
+        Assert.Equal(destroyed, scene.Host.FindByPathOrName("Explosion") != null);
+    }
+
+    [Fact]
+    public void HoldingDownInArcadeEndsInASoftTouchdown()
+    {
+        var scene = new FlightScene(new Vector3(0f, 40f, 0f));
+        scene.Script.Hold(SkyLance.Engine.Input.Key.LeftShift, 15f);
+
+        scene.Seconds(15);
+
+        Assert.False(scene.Flight.IsDestroyed);
+        Assert.InRange(scene.Flight.LastImpactSpeed, 0.01f, 3f);
+        Assert.True(scene.Flight.HeightAboveGround < 0.1f, $"still {scene.Flight.HeightAboveGround} m up");
+    }
+
+    [Fact]
+    public void ADestroyedHelicopterNoLongerFlies()
+    {
+        var scene = new FlightScene(new Vector3(0f, 50f, 0f));
+        scene.Frames(1);
+
+        scene.Flight.Explode();
+        scene.Seconds(1.5);
+
+        Assert.True(scene.Body.Velocity.Y < -10f, "it falls");
+        Assert.True(scene.Flight.RotorSpeed < 0.6f, "the rotor runs down");
+    }
+
+    [Fact]
+    public void PastTheCeilingItIsPushedBackAndWarned()
+    {
+        var scene = new FlightScene(new Vector3(0f, 390f, 0f));
+        scene.Flight.Override = new FlightInput(1f, 0f, 0f, 0f);
+
+        scene.Seconds(8);
+
+        Assert.Equal(FlightWarning.Ceiling, scene.Flight.Warning);
+        Assert.InRange(scene.Position.Y, 390f, scene.Flight.Ceiling + 15f);
+        Assert.Contains("CEILING", scene.Controls!.WarningText.Content);
+    }
+}

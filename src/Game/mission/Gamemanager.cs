@@ -1,14 +1,131 @@
+using SkyLance.Engine.Core;
+using SkyLance.Engine.Physics;
+using SkyLance.Engine.Rendering;
+using SkyLance.Game.Frontend;
+
 namespace SkyLance.Game.Mission;
 
 /// <summary>
-/// The mission level controller's flags that send the player back to the menu's mode panel. The level
-/// controller sets them on the way home; the menu only reads them, and nothing clears them in a run.
+/// The controller of scene "Gameplay": places the chosen helicopter at the chosen level's start, plays the level's
+/// opening cutscene and hands over to play, and carries the handlers of the level's buttons. Per-level lists are
+/// indexed by the selected mission level and per-helicopter lists by the garage's choice, without checks: the
+/// scene gives every per-level list ten entries and every per-helicopter list one per garage helicopter.
 /// </summary>
-public sealed class Gamemanager
+public sealed partial class Gamemanager : Behaviour
 {
-    /// <summary>Set by the level controller when the player goes home from a mission level or moves on from the last one.</summary>
+    /// <summary>Mission levels in the game; every per-level list has this many entries.</summary>
+    public const int LevelCount = 10;
+
+    public const int LastLevel = LevelCount - 1;
+
+    public const string MenuScene = "Mainmenu";
+
+    public const string MissionScene = Mainmenu.MissionScene;
+
+    /// <summary>The controller of the running mission level; set when it starts, stale after the scene unloads.</summary>
+    public static Gamemanager? instance;
+
+    /// <summary>Set when the player goes home from a mission level or moves on from the last one; the menu then opens on its mode panel.</summary>
     public static bool profilee;
 
-    /// <summary>Set by the level controller when the player leaves a mission level through its NextNEW button.</summary>
+    /// <summary>Set when the player leaves a mission level through its NextNEW button; the menu then opens on its mode panel.</summary>
     public static bool g1;
+
+    public List<SceneObject> cutscene = new();
+    public List<SceneObject> player = new();
+    public List<SceneObject> finshpoint = new();
+    public List<SceneObject> levels = new();
+    public List<SceneObject> finishcamera = new();
+    public List<SceneObject> starposs = new();
+    public List<SceneObject> musicc = new();
+    public List<SceneObject> camerap = new();
+    public List<SceneObject> canverp = new();
+    public List<SceneObject> mainhelion = new();
+    public List<SceneObject> hellvllast1 = new();
+    public List<SceneObject> leadingcamera = new();
+    public List<SceneObject> finishcamera3 = new();
+    public List<SceneObject> finishcamera5 = new();
+    public List<SceneObject> finishcamera6 = new();
+    public List<SceneObject> finishcamera7 = new();
+    public List<SceneObject> finishcamera8 = new();
+    public List<SceneObject> finishcamera9 = new();
+    public List<SceneObject> water = new();
+    public List<SceneObject> firstscenepart3 = new();
+    public SceneObject firstscenepart2 = null!;
+    public SceneObject cutscenesound = null!;
+    public SceneObject gamesound = null!;
+    public SceneObject skipbtnnn = null!;
+    public SceneObject Pausepnl = null!;
+    public SceneObject charcton = null!;
+    public SceneObject chkpointon = null!;
+    public SceneObject light = null!;
+    public SceneObject rain = null!;
+    public SceneObject rainvoice = null!;
+    public SceneObject pnl7 = null!;
+    public SceneObject chrlvl9off = null!;
+    public SceneObject cutscenesound7 = null!;
+    public SceneObject stone = null!;
+    public SceneObject rain2 = null!;
+    public SceneObject snowon = null!;
+    public SceneObject rainon = null!;
+    public Template city = null!;
+    public Light EnvLight = null!;
+
+    /// <summary>How much brighter the ambient light is made on a device with little memory, where shadows are off.</summary>
+    public float intensity = 1.2f;
+
+    public SkyMaterial skybox1 = null!;
+    public SkyMaterial skybox2 = null!;
+    public SkyMaterial skyboxnight1 = null!;
+    public SkyMaterial skyboxday = null!;
+    public SceneObject nextN = null!;
+    public SceneObject nextN1 = null!;
+
+    /// <summary>The selected mission level, read afresh at every step because the menu and <c>Nextcll</c> change it.</summary>
+    internal static int Level => Mainmenu.levelNo;
+
+    /// <summary>The garage's helicopter, read afresh at every step.</summary>
+    internal static int Heli => VehicleSelectionN._index;
+
+    /// <summary>The flyable helicopter the garage chose.</summary>
+    internal SceneObject Helicopter => player[Heli];
+
+    /// <summary>The body of the chosen helicopter; the scene gives every helicopter one.</summary>
+    internal Rigidbody HelicopterBody => BodyOf(Helicopter);
+
+    internal static Rigidbody BodyOf(SceneObject helicopter) =>
+        helicopter.GetComponent<Rigidbody>() ?? throw new InvalidOperationException($"helicopter '{helicopter.Name}' has no rigid body");
+
+    /// <summary>Puts <paramref name="item"/> at the pose of <paramref name="place"/>: the position first, then the rotation.</summary>
+    internal static void PlaceAt(SceneObject item, SceneObject place)
+    {
+        item.Transform.Position = place.Transform.Position;
+        item.Transform.Rotation = place.Transform.Rotation;
+    }
+
+    internal static void ResetForTests()
+    {
+        instance = null;
+        profilee = false;
+        g1 = false;
+    }
+
+    /// <summary>Play begins: the helicopter, its camera and its controls, in that order.</summary>
+    private void HandOver()
+    {
+        On(player[Heli]);
+        On(camerap[Heli]);
+        On(canverp[Heli]);
+    }
+
+    /// <summary>Every level after the first shows the other of the two alternative interface objects.</summary>
+    private void SwapNextButtons()
+    {
+        Off(nextN);
+        On(nextN1);
+    }
+
+    private static void On(SceneObject item) => item.SetActive(true);
+
+    private static void Off(SceneObject item) => item.SetActive(false);
 }

@@ -20,7 +20,7 @@ public abstract class GameStaticsTest
         CallAds.ResetForTests();
         AdService.ResetForTests();
         Mainmenu.ResetForTests();
-        Gamemanager.profilee = false;
-        Gamemanager.g1 = false;
+        Gamemanager.ResetForTests();
+        VehicleSelectionN._index = 0;
     }
 }

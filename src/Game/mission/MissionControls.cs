@@ -1,0 +1,54 @@
+using SkyLance.Engine.Core;
+using SkyLance.Engine.Input;
+
+namespace SkyLance.Game.Mission;
+
+/// <summary>
+/// The keyboard and the cursor in a mission level: Escape opens and closes the pause panel while the helicopter can
+/// fly; the cursor is locked while the helicopter flies on keyboard controls and free whenever a panel needs the
+/// mouse; the crash panel comes up once the flight kit has destroyed the helicopter. Allocates nothing per frame.
+/// </summary>
+public sealed class MissionControls : Behaviour
+{
+    public Gamemanager manager = null!;
+
+    /// <summary>The panel with restart and home that replaces play after a crash.</summary>
+    public SceneObject crashPanel = null!;
+
+    /// <summary>Panels that need the mouse while they are up: the pause, complete, loading and crash panels and the like.</summary>
+    public List<SceneObject> mousePanels = new();
+
+    /// <summary>True when the helicopter is flown with the keyboard; on-screen controls need a free cursor.</summary>
+    public bool keyboardControls = true;
+
+    protected override void Update()
+    {
+        var helicopter = manager.Helicopter;
+        if (!helicopter.IsAlive && !crashPanel.ActiveSelf) crashPanel.SetActive(true);
+        if (Input.GetKeyDown(Key.Escape)) TogglePause(helicopter);
+        var flying = keyboardControls && helicopter.IsAlive && helicopter.ActiveInHierarchy && !AnyPanelUp();
+        Device.CursorLocked = flying;
+        Device.CursorVisible = !flying;
+    }
+
+    // Only the pause panel may be up for Escape to act: over the complete or crash panel it would bring the sound back.
+    private void TogglePause(SceneObject helicopter)
+    {
+        if (!helicopter.IsAlive) return;
+        var paused = manager.Pausepnl.ActiveSelf;
+        for (var i = 0; i < mousePanels.Count; i++)
+        {
+            var panel = mousePanels[i];
+            if (panel != manager.Pausepnl && panel.ActiveInHierarchy) return;
+        }
+        if (paused) manager.resume();
+        else manager.pause();
+    }
+
+    private bool AnyPanelUp()
+    {
+        for (var i = 0; i < mousePanels.Count; i++)
+            if (mousePanels[i].ActiveInHierarchy) return true;
+        return false;
+    }
+}

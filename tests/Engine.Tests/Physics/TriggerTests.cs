@@ -125,6 +125,32 @@ public class TriggerTests
         Assert.Equal(2f, craft.Velocity.Z, 0.01f);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_body_of_several_colliders_entering_together_or_one_after_another_is_one_entry_on_each_side(bool together)
+    {
+        var (scene, trigger, atTrigger) = TriggerScene();
+        Rigidbody body;
+        using (scene.Host.Build())
+        {
+            var root = scene.Object("craft", new Vector3(0, 6, 0));
+            body = root.AddComponent<Rigidbody>();
+            body.UseGravity = false;
+            var gap = together ? 0.3f : 1.6f;
+            scene.Box("cabin", new Vector3(0, 6, 0), new Vector3(0.5f, 0.5f, 0.5f), root);
+            scene.Box("tail", new Vector3(0, 6 + gap, 0), new Vector3(0.5f, 0.5f, 0.5f), root);
+            scene.Box("skids", new Vector3(0, 6 - 0.2f, 0), new Vector3(0.5f, 0.2f, 0.5f), root);
+        }
+        var atCraft = body.Owner.AddComponent<EventProbe>();
+        body.Velocity = new Vector3(0, -5, 0);
+
+        scene.Steps(60);
+
+        Assert.Single(atTrigger.Triggers);
+        Assert.Same(trigger, Assert.Single(atCraft.Triggers));
+    }
+
     [Fact]
     public void Disabled_behaviours_and_disabled_colliders_hear_nothing()
     {

@@ -73,6 +73,13 @@ public sealed class MenuNavigator : Behaviour
         else OpenExit();
     }
 
+    // A level left while flying (home, next, a script) may still hold the cursor locked; the menu is worked with the mouse.
+    protected override void Start()
+    {
+        Device.CursorLocked = false;
+        Device.CursorVisible = true;
+    }
+
     protected override void Update()
     {
         if (!Input.GetKeyDown(Key.Escape)) return;

@@ -33,6 +33,19 @@ public sealed class MenuNavigationTests : GameStaticsTest
         Assert.True(game.Active("Minpanel"));
     }
 
+    [Fact]
+    public void The_menu_frees_a_cursor_that_a_level_left_locked()
+    {
+        using var game = FrontendFixture.Recording();
+        game.Device.CursorLocked = true;
+        game.Device.CursorVisible = false;
+
+        game.Enter("Mainmenu");
+
+        Assert.False(game.Device.CursorLocked);
+        Assert.True(game.Device.CursorVisible);
+    }
+
     [Theory]
     [InlineData("settingsbtn", "gamesetting")]
     [InlineData("garagebtn", "garagepanel")]

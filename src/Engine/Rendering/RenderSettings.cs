@@ -23,4 +23,18 @@ public sealed class RenderSettings
     public float FogStart { get; set; } = 50f;
     public float FogEnd { get; set; } = 400f;
     public float FogDensity { get; set; } = 0.01f;
+
+    /// <summary>Back to the look a new scene starts with; runs when a scene unloads, so no scene inherits another's sky or light.</summary>
+    public void Reset()
+    {
+        var fresh = new RenderSettings();
+        Skybox = fresh.Skybox;
+        AmbientColor = fresh.AmbientColor;
+        Fog = fresh.Fog;
+        FogColor = fresh.FogColor;
+        FogMode = fresh.FogMode;
+        FogStart = fresh.FogStart;
+        FogEnd = fresh.FogEnd;
+        FogDensity = fresh.FogDensity;
+    }
 }

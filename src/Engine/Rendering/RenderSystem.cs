@@ -96,5 +96,7 @@ public sealed partial class RenderSystem : IHostModule
         Backend.EndFrame();
     }
 
-    void IHostModule.SceneUnloading(GameHost host) => _pendingScreenshot = null;
+    // The quality level is the player's and stays; the look belongs to the scene. A screenshot asked for in this
+    // frame is still taken: it shows the new scene's first frame.
+    void IHostModule.SceneUnloading(GameHost host) => Settings.Reset();
 }

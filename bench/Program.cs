@@ -10,3 +10,4 @@ NavigationBench.Run(output);
 UiBench.Run(output);
 AudioInputBench.Run(output);
 RenderBench.Run(output);
+CityBench.Run(output);

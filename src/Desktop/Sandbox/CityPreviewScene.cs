@@ -1,0 +1,37 @@
+using System.Numerics;
+using SkyLance.Engine.Core;
+using SkyLance.Engine.Rendering;
+using SkyLance.Game.Scenes.Prefabs;
+
+namespace SkyLance.Desktop.Sandbox;
+
+/// <summary>
+/// "CityPreview": the city alone under a sun, seen from a camera that circles it or jumps to fixed viewpoints
+/// and places, for looking at the city and timing its frames without the game around it.
+/// </summary>
+public static class CityPreviewScene
+{
+    public const string Name = "CityPreview";
+
+    public static void Register(SceneRegistry scenes) => scenes.Register(Name, Build);
+
+    private static void Build(GameHost host)
+    {
+        var sunObject = host.CreateObject("sun");
+        var sun = sunObject.AddComponent<Light>();
+        sun.Shadows = LightShadows.Soft;
+        CityWeather.Apply(RenderSystem.Find(host), CityWeatherPreset.Day, sun);
+        var city = host.Spawn(CityTemplate.Create());
+
+        var eye = host.CreateObject("Main Camera");
+        var camera = eye.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        camera.Far = 2500f;
+        camera.Near = 0.5f;
+        var preview = eye.AddComponent<CityPreviewCamera>();
+        preview.City = city;
+        preview.Sun = sun;
+        eye.Transform.Position = new Vector3(0f, 300f, -900f);
+        eye.Transform.LookAt(Vector3.Zero);
+    }
+}

@@ -30,6 +30,7 @@ internal static class GameRun
             EngineSampleScene.Register(host.Scenes);
             FlightTestScene.Register(host.Scenes);
             CityPreviewScene.Register(host.Scenes);
+            HangarPreviewScene.Register(host.Scenes);
             var startScene = options.Scene ?? GameScenes.Splash;
             if (!host.Scenes.Contains(startScene))
                 throw new StartFailure(ExitCodes.BadOptions, $"unknown scene '{startScene}' (known: {string.Join(", ", host.Scenes.Names)})");

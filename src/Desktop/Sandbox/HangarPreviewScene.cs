@@ -37,10 +37,10 @@ internal static class HangarPreviewScene
         }
         HelicopterPrefab.VehicleLayer(host);
         Light(host);
-        var ground = Block(host, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(3000f, 1f, 3000f), Grass);
+        var ground = SandboxBlocks.Create(host, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(3000f, 1f, 3000f), Grass);
         ground.Layer = groundLayer;
         ground.AddComponent<BoxCollider>();
-        Block(host, "Apron", new Vector3(0f, 0.005f, 0f), new Vector3(PadSpacing * HelicopterCatalog.Count + 10f, 0.01f, 40f), Concrete);
+        SandboxBlocks.Create(host, "Apron", new Vector3(0f, 0.005f, 0f), new Vector3(PadSpacing * HelicopterCatalog.Count + 10f, 0.01f, 40f), Concrete);
         HangarBuilding.Build(host, new Vector3(0f, 0f, -40f), groundLayer);
 
         var preview = host.CreateObject(Name).AddComponent<HangarPreview>();
@@ -62,12 +62,12 @@ internal static class HangarPreviewScene
 
     private static void Pad(GameHost host, int index, Vector3 centre)
     {
-        Block(host, "PadRing" + index, centre + new Vector3(0f, 0.012f, 0f), new Vector3(15f, 0.01f, 15f), PadPaint, PrimitiveMesh.Cylinder);
-        Block(host, "Pad" + index, centre + new Vector3(0f, 0.014f, 0f), new Vector3(14f, 0.01f, 14f), new Color(0.3f, 0.31f, 0.33f), PrimitiveMesh.Cylinder);
+        SandboxBlocks.Create(host, "PadRing" + index, centre + new Vector3(0f, 0.012f, 0f), new Vector3(15f, 0.01f, 15f), PadPaint, PrimitiveMesh.Cylinder);
+        SandboxBlocks.Create(host, "Pad" + index, centre + new Vector3(0f, 0.014f, 0f), new Vector3(14f, 0.01f, 14f), new Color(0.3f, 0.31f, 0.33f), PrimitiveMesh.Cylinder);
         var white = new Color(0.95f, 0.95f, 0.95f);
-        Block(host, "PadH" + index, centre + new Vector3(-2f, 0.02f, 0f), new Vector3(0.8f, 0.01f, 5f), white);
-        Block(host, "PadH" + index, centre + new Vector3(2f, 0.02f, 0f), new Vector3(0.8f, 0.01f, 5f), white);
-        Block(host, "PadH" + index, centre + new Vector3(0f, 0.02f, 0f), new Vector3(3.2f, 0.01f, 0.8f), white);
+        SandboxBlocks.Create(host, "PadH" + index, centre + new Vector3(-2f, 0.02f, 0f), new Vector3(0.8f, 0.01f, 5f), white);
+        SandboxBlocks.Create(host, "PadH" + index, centre + new Vector3(2f, 0.02f, 0f), new Vector3(0.8f, 0.01f, 5f), white);
+        SandboxBlocks.Create(host, "PadH" + index, centre + new Vector3(0f, 0.02f, 0f), new Vector3(3.2f, 0.01f, 0.8f), white);
     }
 
     private static Text Caption(GameHost host)
@@ -97,16 +97,5 @@ internal static class HangarPreviewScene
         var sun = host.CreateObject("Sun");
         sun.Transform.EulerAngles = new Vector3(48f, 30f, 0f);
         sun.AddComponent<Light>().Intensity = 1.1f;
-    }
-
-    internal static SceneObject Block(GameHost host, string name, Vector3 position, Vector3 scale, Color colour, PrimitiveMesh mesh = PrimitiveMesh.Box, SceneObject? parent = null)
-    {
-        var item = host.CreateObject(name, parent);
-        item.Transform.Position = position;
-        item.Transform.LocalScale = scale;
-        var renderer = item.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Color = colour;
-        return item;
     }
 }

@@ -126,14 +126,6 @@ internal static class SandboxTerrain
         return item;
     }
 
-    private static SceneObject Decal(GameHost host, string name, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Color colour)
-    {
-        var item = host.CreateObject(name);
-        item.Transform.Position = position;
-        item.Transform.LocalScale = scale;
-        var renderer = item.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Color = colour;
-        return item;
-    }
+    private static SceneObject Decal(GameHost host, string name, PrimitiveMesh mesh, Vector3 position, Vector3 scale, Color colour) =>
+        SandboxBlocks.Create(host, name, position, scale, colour, mesh);
 }

@@ -11,3 +11,4 @@ UiBench.Run(output);
 AudioInputBench.Run(output);
 RenderBench.Run(output);
 CityBench.Run(output);
+MissionBench.Run(output);

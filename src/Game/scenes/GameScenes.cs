@@ -23,7 +23,7 @@ public static class GameScenes
         scenes.Register(Splash, SplashScene.Build);
         scenes.Register(Loading, LoadingScene.Build);
         scenes.Register(Mainmenu, MainmenuScene.Build);
-        scenes.Register(Gameplay, LevelPlaceholderScene.BuildMission);
+        scenes.Register(Gameplay, GameplayScene.Build);
         scenes.Register(GameplayMode2, LevelPlaceholderScene.BuildCity);
     }
 }

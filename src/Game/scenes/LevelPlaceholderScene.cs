@@ -10,7 +10,6 @@ namespace SkyLance.Game.Scenes;
 /// <summary>Stands in for a level scene until its levels are built: names the level chosen in the menu and leads home.</summary>
 internal static class LevelPlaceholderScene
 {
-    public static void BuildMission(GameHost host) => Build(host, "MISSION LEVEL", Mainmenu.levelNo, MenuStyle.Accent);
 
     public static void BuildCity(GameHost host) => Build(host, "CITY LEVEL", Mainmenu.levelNo2, MenuStyle.Teal);
 

@@ -72,10 +72,11 @@ public sealed class LevelSelectTests : GameStaticsTest
         Assert.InRange(game.Find("levelloadingbarfill").GetComponent<SkyLance.Engine.UI.Image>()!.FillAmount, 0.4f, 0.6f);
         game.Advance(1.6);
         Assert.Equal("Gameplay", game.Host.SceneName);
-        Assert.Equal("2", game.Find("levelnumber").GetComponent<SkyLance.Engine.UI.Text>()!.Content);
-
-        game.Click("homebtn");
         game.Host.Frames(1);
+        Assert.True(game.Active("cutscene1"), "the chosen level's cutscene should be playing");
+
+        SkyLance.Game.Mission.Gamemanager.instance!.home();
+        game.Advance(3.1);
         Assert.Equal("Mainmenu", game.Host.SceneName);
     }
 

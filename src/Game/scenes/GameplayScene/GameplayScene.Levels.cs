@@ -1,0 +1,138 @@
+using System.Numerics;
+using SkyLance.Engine.Core;
+using SkyLance.Engine.Rendering;
+using SkyLance.Game.Mission;
+using SkyLance.Game.Scenes.Levels;
+using SkyLance.Game.Scenes.Prefabs;
+
+namespace SkyLance.Game.Scenes;
+
+internal sealed partial class GameplayScene
+{
+    /// <summary>Height above a goal's landing surface of the finish volume's centre and of the end point.</summary>
+    private const float FinishHeight = 4f;
+
+    private readonly List<SceneObject> _endpos = new();
+    private readonly List<SceneObject> _targets = new();
+    private SceneObject _posmid = null!;
+    private SceneObject _cubelvl2 = null!;
+    private SceneObject _cubelvl4 = null!;
+    private SceneObject _cubelvl8 = null!;
+    private SceneObject _h2 = null!;
+
+    /// <summary>Per level: the start point on its helipad, its content root with route, goal and end point, and the arrow's aim.</summary>
+    private void BuildLevels(MissionHud hud)
+    {
+        var manager = _manager;
+        for (var k = 0; k < Gamemanager.LevelCount; k++)
+        {
+            var level = MissionLevels.All[k];
+            var start = _host.CreateObject("starposs" + k);
+            var pad = CityPlaces.Helipad(k);
+            // A little above the pad top, so the skids settle on it instead of starting inside it.
+            start.Transform.SetPositionAndRotation(CityAnchors.Position(pad) + new Vector3(0, 1.5f, 0), CityAnchors.Rotation(pad));
+            manager.starposs.Add(start);
+            var root = _host.CreateObject("levels" + k);
+            var goal = CityAnchors.Position(level.Goal);
+            var goals = new List<SceneObject>();
+            Route(root, k, level, start.Transform.Position, goals);
+            var finish = level.Kind switch
+            {
+                LevelGoal.Fire => FireZone(root, k, level, hud),
+                LevelGoal.Interlude => Interlude(root, k, level, goals),
+                _ => Finish(root, k, goal),
+            };
+            goals.Add(finish);
+            GoalScenery(root, k, goal);
+            manager.finshpoint.Add(finish);
+            var end = _host.CreateObject("endpos" + k);
+            end.Transform.SetPositionAndRotation(goal + new Vector3(0, FinishHeight, 0), CityAnchors.Rotation(level.Goal));
+            _endpos.Add(end);
+            var target = _host.CreateObject("target" + k);
+            target.Transform.Position = finish.Transform.Position;
+            target.AddComponent<GoalBeacon>().goals = goals;
+            _targets.Add(target);
+            root.SetActive(false);
+            manager.levels.Add(root);
+        }
+        BuildSingles();
+        BuildCutscenes();
+        BuildEndCameras();
+    }
+
+    /// <summary>Supply crates spread along the way from the helipad to the goal, above the tallest towers, so no route runs into a building.</summary>
+    private void Route(SceneObject root, int k, MissionLevel level, Vector3 start, List<SceneObject> goals)
+    {
+        var goal = CityAnchors.Position(level.Via ?? level.Goal);
+        for (var i = 0; i < level.Pickups; i++)
+        {
+            var along = Vector3.Lerp(start, goal, (i + 1f) / (level.Pickups + 1f));
+            var sway = new Vector3(MathF.Sin(k + i * 1.7f), 0, MathF.Cos(k + i * 1.7f)) * 25f;
+            goals.Add(LevelProps.Crate(_host, $"crate{k}_{i}", root, along with { Y = 130f + 8f * i } + sway));
+        }
+    }
+
+    private SceneObject Finish(SceneObject root, int k, Vector3 goal)
+    {
+        var finish = LevelProps.Volume(_host, "finshpoint" + k, root, "finish", goal + new Vector3(0, FinishHeight, 0), new Vector3(18, 8, 18));
+        LevelProps.LandingMarker(_host, finish, LevelProps.GoalGreen);
+        return finish;
+    }
+
+    /// <summary>
+    /// A fire level: the fire zone is the level's finish point (the arrow leads there; flying in shows the water bar),
+    /// with its warning beacon (the objectives' "cubelvl4" or "cubelvl8"), and the water source that fills the bar.
+    /// </summary>
+    private SceneObject FireZone(SceneObject root, int k, MissionLevel level, MissionHud hud)
+    {
+        var big = k == 7;
+        var at = CityAnchors.Position(level.Goal);
+        var zone = LevelProps.Volume(_host, "finshpoint" + k, root, big ? "tagfire1" : "tagfire", at + new Vector3(0, 20, 0), new Vector3(60, 40, 60));
+        LevelProps.Fire(_host, zone, at + new Vector3(0, 1, 0));
+        LevelProps.Fire(_host, zone, at + new Vector3(14, 1, -8));
+        var warning = new ModelBuilder(_host, big ? "cubelvl8" : "cubelvl4", root);
+        warning.Root.Transform.Position = at;
+        warning.Part("column", PrimitiveMesh.Cylinder, new Vector3(0, 40, 0), new Vector3(2f, 80f, 2f), LevelProps.FireRed);
+        if (big) _cubelvl8 = warning.Root;
+        else _cubelvl4 = warning.Root;
+
+        var source = _host.CreateObject("watersource" + k, root);
+        source.Transform.Position = CityAnchors.Position(level.Water!);
+        var marker = new ModelBuilder(source);
+        marker.Part("ring", PrimitiveMesh.Cylinder, new Vector3(0, 0.2f, 0), new Vector3(50, 0.2f, 50), LevelProps.WaterBlue);
+        var release = source.AddComponent<WaterRelease>();
+        release.manager = _manager;
+        release.button = hud.WaterButton;
+        release.unitTag = big ? "water1" : "water";
+        release.secondsPerUnit = big ? 1.2f : 0.1f;
+        return zone;
+    }
+
+    /// <summary>
+    /// The tower rescue: a "scene" volume at the climber, the arrow's first goal (under "cubelvl2", which the mid-level
+    /// scene hides, so it plays once and the arrow moves on), the climber ("charcton"), and the stadium's landing goal under the checkpoint "chkpointon", which only
+    /// appears once the climber is aboard. The mid-level position is over open ground between the two, free of volumes.
+    /// </summary>
+    private SceneObject Interlude(SceneObject root, int k, MissionLevel level, List<SceneObject> goals)
+    {
+        var manager = _manager;
+        var tower = CityAnchors.Position(level.Via!);
+        var goal = CityAnchors.Position(level.Goal);
+        var flare = new ModelBuilder(_host, "cubelvl2", root);
+        flare.Root.Transform.Position = tower;
+        flare.Part("flare", PrimitiveMesh.Cylinder, new Vector3(0, 30, 0), new Vector3(1.2f, 60f, 1.2f), new Color(1f, 0.3f, 0.3f, 0.6f));
+        goals.Add(LevelProps.Volume(_host, "climbervolume", flare.Root, "scene", tower + new Vector3(0, 3, 0), new Vector3(16, 10, 16)));
+        _cubelvl2 = flare.Root;
+        manager.charcton = Hidden(LevelProps.Person(_host, "charcton", null, tower, LevelProps.Jacket));
+
+        var checkpoint = _host.CreateObject("chkpointon");
+        checkpoint.Transform.Position = goal;
+        var finish = Finish(checkpoint, k, goal);
+        manager.chkpointon = Hidden(checkpoint);
+
+        _posmid = _host.CreateObject("posmid");
+        var middle = Vector3.Lerp(tower, goal, 0.45f) with { Y = 90f };
+        _posmid.Transform.SetPositionAndRotation(middle, Orientation.LookRotation(Vector3.Normalize((goal - middle) with { Y = 0 }), Vector3.UnitY));
+        return finish;
+    }
+}

@@ -1,0 +1,35 @@
+using SkyLance.Engine.Audio;
+using SkyLance.Engine.Core;
+
+namespace SkyLance.Game.Scenes;
+
+internal sealed partial class GameplayScene
+{
+    /// <summary>The level's sound objects: each plays its loop while its object is on, as the cutscene switches them.</summary>
+    private void BuildSounds()
+    {
+        var manager = _manager;
+        manager.cutscenesound = Loop("cutscenesound", SynthClip.MusicCalm, 0.6f);
+        manager.cutscenesound7 = Loop("cutscenesound7", SynthClip.MusicMenu, 0.6f);
+        manager.gamesound = Loop("gamesound", SynthClip.EngineHum, 0.35f);
+        manager.rainvoice = Loop("rainvoice", SynthClip.WaterPour, 0.5f);
+        var music = _host.CreateObject("musicc0");
+        var source = music.AddComponent<AudioSource>();
+        source.Clip = ClipSynth.Get(SynthClip.MusicFlight);
+        source.Loop = true;
+        source.PlayOnAwake = false;
+        music.SetActive(false);
+        manager.musicc = [music];
+    }
+
+    private SceneObject Loop(string name, SynthClip clip, float volume)
+    {
+        var holder = _host.CreateObject(name);
+        var source = holder.AddComponent<AudioSource>();
+        source.Clip = ClipSynth.Get(clip);
+        source.Loop = true;
+        source.Volume = volume;
+        holder.SetActive(false);
+        return holder;
+    }
+}

@@ -1,0 +1,33 @@
+namespace SkyLance.Game.Scenes.Levels;
+
+/// <summary>How a mission level is won.</summary>
+internal enum LevelGoal
+{
+    /// <summary>Fly the route and land on the goal's pad (the "finish" volume).</summary>
+    Land,
+
+    /// <summary>Reach a first place, where the mid-level scene plays, then land at the goal, which appears after it.</summary>
+    Interlude,
+
+    /// <summary>Reach the fire, then fill the bucket over the water source until the bar is full.</summary>
+    Fire,
+}
+
+/// <summary>
+/// One mission level as the player meets it: its title and one-line story (the cutscene's caption), the city place
+/// where its goal is, how it is won, and how long its cutscene runs (the mission controller's fixed wait).
+/// </summary>
+/// <param name="Goal">The goal's city place: the landing pad, or the fire.</param>
+/// <param name="Via">The interlude's place, for <see cref="LevelGoal.Interlude"/>.</param>
+/// <param name="Water">The water source's city place, for <see cref="LevelGoal.Fire"/>.</param>
+/// <param name="Pickups">Supply crates along the route, which the guide arrow leads through first.</param>
+internal sealed record MissionLevel(
+    string Title,
+    string Story,
+    LevelGoal Kind,
+    string Goal,
+    float CutsceneSeconds,
+    int Pickups = 0,
+    string? Via = null,
+    string? Water = null,
+    bool Rain = false);

@@ -1,0 +1,59 @@
+using SkyLance.Game.Scenes.Prefabs;
+
+namespace SkyLance.Game.Scenes.Levels;
+
+/// <summary>
+/// The ten mission levels, easy to hard: each starts from the helipad of its own number, has a place of its own in
+/// the city and one line of story. The cutscene lengths are the mission controller's waits (level 0's is the sum
+/// of its three parts); levels 2, 5 and 8 are played in the rain; levels 3 and 7 are fires.
+/// </summary>
+internal static class MissionLevels
+{
+    /// <summary>Level 0's cutscene parts, in seconds: the call, the flight over the city, the pilot's helicopter.</summary>
+    public static readonly float[] FirstLevelParts = [13f, 14f, 7f];
+
+    public static readonly string[] FirstLevelCaptions =
+    [
+        "7:02 AM. A call comes in: a cyclist has been hurt on the ring road.",
+        "The paramedics have him. City Hospital's roof pad is cleared for you.",
+        "Take off, follow the arrow through the supply markers and land on the hospital roof.",
+    ];
+
+    /// <summary>The line each level's end camera shows over the rescue's end.</summary>
+    public static readonly string[] Endings =
+    [
+        "The cyclist is in the surgeons' hands. Well flown.",
+        "The climber is safe with the stadium's medics.",
+        "The medicine reached the harbour before the worst of the storm.",
+        "The factory fire is out.",
+        "The hikers are warm and on their way home.",
+        "The driver was lifted off the bridge just in time.",
+        "The engineers are shoring up the old town's street.",
+        "The park fire is out.",
+        "The school roof is covered before nightfall.",
+        "Every crew is home. The city sleeps safe tonight.",
+    ];
+
+    public static readonly MissionLevel[] All =
+    [
+        new("First Call", "Fly the injured cyclist to the roof pad of City Hospital.", LevelGoal.Land, CityPlaces.Hospital, 34f, Pickups: 2),
+        new("Tower Climber", "A climber is stuck on the TV tower: pick him up, then land him at the stadium's medical tent.",
+            LevelGoal.Interlude, CityPlaces.Stadium, 9f, Via: CityPlaces.TvTower),
+        new("Harbour Storm", "A storm has cut the harbour off: bring the harbour master's medicine through the rain.",
+            LevelGoal.Land, CityPlaces.Harbour, 12f, Pickups: 2, Rain: true),
+        new("Factory Fire", "The factory is burning: fly to the fire, then fill your bucket low over the river until the fire is out.",
+            LevelGoal.Fire, CityPlaces.Factory, 12f, Water: CityPlaces.River),
+        new("Lost Hikers", "Two hikers lost the trail in the forest: find the clearing and land beside them.",
+            LevelGoal.Land, CityPlaces.Forest, 10f, Pickups: 3),
+        new("Flooded Bridge", "The river is rising in the rain: a car is stranded on the old bridge. Get there first.",
+            LevelGoal.Land, CityPlaces.Bridge, 15f, Pickups: 2, Rain: true),
+        new("Rockfall", "A boulder has come down in the old town: fly the engineers to the square before the street gives way.",
+            LevelGoal.Land, CityPlaces.OldTown, 18f, Pickups: 3),
+        new("Park Blaze", "Dry grass is burning in the park: reach the fire, then take three big loads from the lake.",
+            LevelGoal.Fire, CityPlaces.Park, 6f, Water: CityPlaces.Lake),
+        new("School Roof", "The storm tore the school's roof open: bring the repair crew in through the wind and rain.",
+            LevelGoal.Land, CityPlaces.School, 9f, Pickups: 3, Rain: true),
+        new("Coming Home", "Every crew is called home: collect the last supplies and land at the fire station.",
+            LevelGoal.Land, CityPlaces.FireStation, 10f, Pickups: 4),
+    ];
+}

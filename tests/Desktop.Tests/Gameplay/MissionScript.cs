@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Text;
+
+namespace SkyLance.Desktop.Tests.Gameplay;
+
+/// <summary>
+/// The automation script of a test pilot flying mission levels in the window: it moves on from level 0 with the
+/// controller's next handler to the first level asked for, then for each level takes a screenshot of its cutscene,
+/// of play with the HUD, of its objective or ending, and of its complete panel, flying by moveto into the level's
+/// volumes (over the water source with the fill key held on the fire levels) and going on with the panel's NEXT.
+/// </summary>
+internal static class MissionScript
+{
+    /// <summary>Each level's cutscene in seconds of game time, and the time from its finish to the complete panel.</summary>
+    private static readonly double[] Cutscene = [34, 9, 12, 12, 10, 15, 18, 6, 9, 10];
+    private static readonly double[] Ending = [15, 20, 11, 12, 21, 16, 17, 12, 13, 13];
+
+    public static string Shot(int level, string step) => $"level{level}-{step}.png";
+
+    public static string For(int first, int last, string shots, string dump)
+    {
+        var script = new StringBuilder();
+        void Line(FormattableString line) => script.AppendLine(line.ToString(CultureInfo.InvariantCulture));
+        Line($"frames 10");
+        for (var k = 0; k < first; k++)
+        {
+            Line($"call Gamemanager Next");
+            Line($"wait 3.3");
+        }
+        for (var k = first; k <= last; k++)
+        {
+            var early = Math.Min(4, Cutscene[k] - 1);
+            Line($"wait {early}");
+            Line($"screenshot {shots}/{Shot(k, "1-cutscene")}");
+            Line($"wait {Cutscene[k] - early + 1.5}");
+            Line($"screenshot {shots}/{Shot(k, "2-play")}");
+            if (k is 3 or 7) Fire(script, k, shots);
+            else Land(script, k, shots);
+            Line($"wait 2.5");
+            Line($"screenshot {shots}/{Shot(k, "5-complete")}");
+            if (k < last)
+            {
+                Line($"click Next");
+                Line($"wait 3.3");
+            }
+        }
+        Line($"dump {dump}");
+        Line($"quit");
+        return script.ToString();
+    }
+
+    private static void Land(StringBuilder script, int k, string shots)
+    {
+        if (k == 1)
+        {
+            script.AppendLine("moveto player0 climbervolume");
+            script.AppendLine("wait 2");
+            script.AppendLine($"screenshot {shots}/{Shot(k, "3-interlude")}");
+            script.AppendLine("wait 7");
+        }
+        script.AppendLine($"moveto player0 finshpoint{k}");
+        script.AppendLine("wait 5");
+        script.AppendLine($"screenshot {shots}/{Shot(k, "4-ending")}");
+        script.AppendLine(FormattableString.Invariant($"wait {Ending[k] - 5 + 0.5}"));
+    }
+
+    // The fill key is held a second at a time, putting the helicopter back low over the water before each second.
+    private static void Fire(StringBuilder script, int k, string shots)
+    {
+        script.AppendLine($"moveto player0 finshpoint{k}");
+        script.AppendLine("frames 3");
+        script.AppendLine($"screenshot {shots}/{Shot(k, "3-fire")}");
+        for (var i = 0; i < (k == 3 ? 6 : 5); i++)
+        {
+            script.AppendLine($"moveto player0 watersource{k}");
+            script.AppendLine("hold E 1");
+        }
+        script.AppendLine($"screenshot {shots}/{Shot(k, "4-filled")}");
+        script.AppendLine(FormattableString.Invariant($"wait {Ending[k] + 0.5}"));
+    }
+}

@@ -17,7 +17,7 @@ public sealed class WaterRelease : Behaviour
 {
     public Gamemanager manager = null!;
     public HoldButton button = null!;
-    public Key key = Key.E;
+    public Key key = Key.B;
     public string unitTag = "water";
     public float secondsPerUnit = 0.1f;
 

@@ -73,7 +73,7 @@ internal static class MissionScript
         for (var i = 0; i < (k == 3 ? 6 : 5); i++)
         {
             script.AppendLine($"moveto player0 watersource{k}");
-            script.AppendLine("hold E 1");
+            script.AppendLine("hold B 1");
         }
         script.AppendLine($"screenshot {shots}/{Shot(k, "4-filled")}");
         script.AppendLine(FormattableString.Invariant($"wait {Ending[k] + 0.5}"));

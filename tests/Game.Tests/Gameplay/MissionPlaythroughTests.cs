@@ -65,14 +65,14 @@ public sealed class MissionPlaythroughTests : GameStaticsTest
         var over = game.Host.CreateObject("hover");
         over.Transform.Position = source.Transform.Position + new System.Numerics.Vector3(0, 6, 0);
         var needed = level == 3 ? Gameplay.WaterUnitsToFill : Gameplay.BigWaterUnitsToFill;
-        game.Keys.Hold(Key.E, 30);
+        game.Keys.Hold(Key.B, 30);
         var giveUp = game.Host.Time.Now + 20;
         while (game.Play.materialcount1 < needed)
         {
             game.MoveTo(over);
             Assert.True(game.Host.Time.Now < giveUp, "the bucket never filled");
         }
-        game.Keys.Release(Key.E);
+        game.Keys.Release(Key.B);
         Assert.InRange(game.Play.progressBarfill1.FillAmount, 0.99f, 2f);
     }
 }

@@ -21,7 +21,7 @@ public sealed class SceneBehaviourTests : GameStaticsTest
         var over = game.Host.CreateObject("hover");
         over.Transform.Position = source.Transform.Position + new Vector3(0, height, 0);
 
-        game.Keys.Hold(Key.E, 2);
+        game.Keys.Hold(Key.B, 2);
         for (var i = 0; i < 30; i++) game.MoveTo(over);
 
         Assert.Equal(fills, game.Play.materialcount1 > 0);

@@ -97,7 +97,7 @@ internal sealed partial class GameplayScene
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
         bar.SetActive(false);
-        var pump = Button(_host, "btn", canvas, "HOLD TO FILL (E)", Bottom, new Vector2(310, 430), new Vector2(300, 90), MenuStyle.Blue, fontSize: 26);
+        var pump = Button(_host, "btn", canvas, "HOLD TO FILL (B)", Bottom, new Vector2(310, 430), new Vector2(300, 90), MenuStyle.Blue, fontSize: 26);
         var hold = pump.Owner.AddComponent<HoldButton>();
         pump.Owner.SetActive(false);
         return (bar, fill, hold);
@@ -107,7 +107,7 @@ internal sealed partial class GameplayScene
     private void BuildHints(SceneObject canvas)
     {
         var full = Card(_host, "nextN", canvas, Bottom, new Vector2(-520, 95), new Vector2(760, 110)).Owner;
-        Label(_host, "nextNtext", full, "W/S climb and descend · arrows fly · A/D turn · C camera · Esc pause", 24, Center, Vector2.Zero, new Vector2(720, 90));
+        Label(_host, "nextNtext", full, "W/A/S/D fly · Space/Shift climb, descend · Q/E turn · C camera · Esc pause", 24, Center, Vector2.Zero, new Vector2(720, 90));
         _manager.nextN = full;
         var brief = Card(_host, "nextN1", canvas, Bottom, new Vector2(-620, 95), new Vector2(520, 80)).Owner;
         Label(_host, "nextN1text", brief, "Follow the arrow · Esc pause", 24, Center, Vector2.Zero, new Vector2(480, 60));

@@ -32,7 +32,9 @@ public sealed class MissionWindowTests : IDisposable
         var dump = _folder.PathOf("final.json");
         var script = _folder.Script(MissionScript.For(first, last, shots, dump));
 
-        var (code, output, error) = Run("--data-dir", _folder.DataDir, "--window", "1280x720", "--remote-config", "none", "--scene", "Gameplay", "--script", script);
+        // A 4 GB device always: the quality level, and with it the look and the frame cost, must not depend on the test machine.
+        var (code, output, error) = Run("--data-dir", _folder.DataDir, "--window", "1280x720", "--memory-mb", "4096",
+            "--remote-config", "none", "--scene", "Gameplay", "--script", script);
         _output.WriteLine($"screenshots in {shots}");
         Assert.True(code == 0, $"exit {code}: {error}\n{output}");
 

@@ -37,10 +37,7 @@ internal sealed class FrontendFixture : IDisposable
         else
         {
             Network = new RecordingAdNetwork();
-            Host.AddRoot<AdService>("AdService", s => s.Network = Network);
-            CallAds.instance = Host.AddRoot<CallAds>("CallAds");
-            Host.MarkPersistent(CallAds.instance.Owner);
-            Host.MarkPersistent(AdService.Instance.Owner);
+            Host.AddAdvertising(Network);
         }
     }
 

@@ -28,10 +28,7 @@ internal sealed class GameplayFixture
         Host.AddModule(new PhysicsWorld());
         Host.AddModule(new UiSystem(new ScriptedUiPointer(), new NullUiPainter()));
         Host.AddModule(new RenderSystem(new NullRenderBackend(), qualityLevel: 1));
-        Host.AddRoot<AdService>("AdService", s => s.Network = new RecordingAdNetwork());
-        CallAds.instance = Host.AddRoot<CallAds>("CallAds");
-        Host.MarkPersistent(CallAds.instance.Owner);
-        Host.MarkPersistent(AdService.Instance.Owner);
+        Host.AddAdvertising(new RecordingAdNetwork());
         GameScenes.Register(Host.Scenes);
         Host.LoadSceneNow(GameScenes.Gameplay);
         Host.Frames(1);

@@ -30,10 +30,7 @@ internal sealed class MissionFixture
         Rendering = new RenderSystem(new NullRenderBackend(), qualityLevel: 3);
         Host.AddModule(Rendering);
         Network = new RecordingAdNetwork();
-        Host.AddRoot<AdService>("AdService", s => s.Network = Network);
-        CallAds.instance = Host.AddRoot<CallAds>("CallAds");
-        Host.MarkPersistent(CallAds.instance.Owner);
-        Host.MarkPersistent(AdService.Instance.Owner);
+        Host.AddAdvertising(Network);
         Host.Scenes.Register(Gamemanager.MissionScene, h => MissionScene.Build(h, startPoints));
         Host.Scenes.Register(Gamemanager.MenuScene, _ => { });
         Host.Time.TimeScale = timeScale;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Device;
 using SkyLance.Engine.Storage;
+using SkyLance.Game.Ads;
 
 namespace SkyLance.Game.Tests.Support;
 
@@ -46,5 +47,17 @@ internal static class GameTestHost
             configure?.Invoke(behaviour);
             return behaviour;
         }
+    }
+
+    /// <summary>
+    /// The two objects the boot creates before any scene, "CallAds" and "AdService", persistent as at boot, with
+    /// the wrapper over <paramref name="network"/> instead of the simulated one.
+    /// </summary>
+    public static void AddAdvertising(this GameHost host, IAdNetwork network)
+    {
+        host.AddRoot<AdService>("AdService", s => s.Network = network);
+        CallAds.instance = host.AddRoot<CallAds>("CallAds");
+        host.MarkPersistent(CallAds.instance.Owner);
+        host.MarkPersistent(AdService.Instance.Owner);
     }
 }

@@ -21,13 +21,13 @@ public sealed class ControlsTests : GameStaticsTest
         Assert.False(device.CursorVisible);
 
         game.Press(Key.Escape);
-        Assert.True(game.Active("Pausepnl"));
+        Assert.True(game.ActiveSelf("Pausepnl"));
         Assert.True(game.Body.IsKinematic);
         Assert.False(device.CursorLocked);
         Assert.True(device.CursorVisible);
 
         game.Press(Key.Escape);
-        Assert.False(game.Active("Pausepnl"));
+        Assert.False(game.ActiveSelf("Pausepnl"));
         Assert.False(game.Body.IsKinematic);
         Assert.Equal(1f, game.Host.MasterVolume);
         Assert.True(device.CursorLocked);
@@ -41,11 +41,11 @@ public sealed class ControlsTests : GameStaticsTest
         game.FlyInto(game.Volume("fire", "tagfire", new Vector3(0, 10, 300)));
         game.Release("water1", 3);
         game.Advance(12.1);
-        Assert.True(game.Active("completepnl"));
+        Assert.True(game.ActiveSelf("completepnl"));
 
         game.Press(Key.Escape);
 
-        Assert.False(game.Active("Pausepnl"));
+        Assert.False(game.ActiveSelf("Pausepnl"));
         Assert.Equal(0f, game.Host.MasterVolume);
         Assert.False(game.Host.TestDevice().CursorLocked);
     }
@@ -71,16 +71,16 @@ public sealed class ControlsTests : GameStaticsTest
         game.Host.Destroy(game.Helicopter);
         game.Host.Frames(2);
 
-        Assert.True(game.Active("crashPanel"));
+        Assert.True(game.ActiveSelf("crashPanel"));
         Assert.False(game.Host.TestDevice().CursorLocked);
         game.Press(Key.Escape);
-        Assert.False(game.Active("Pausepnl"));
+        Assert.False(game.ActiveSelf("Pausepnl"));
         game.Manager.pause();
         game.Manager.resume();
         Assert.Equal(0, game.Host.ErrorCount);
         game.Manager.restart();
         game.Advance(1.6);
-        Assert.False(game.Active("crashPanel"));
+        Assert.False(game.ActiveSelf("crashPanel"));
         Assert.True(game.Helicopter.IsAlive);
     }
 }

@@ -22,38 +22,38 @@ public sealed class CutsceneTests : GameStaticsTest
         var game = MissionFixture.Start(level, Heli);
         var order = ActivationProbe.Watch(game, "player3", "camerap3", "canverp3", "mainhelion3");
 
-        Assert.True(game.Active("skipbtnnn"));
-        Assert.True(game.Active("cutscene" + level));
+        Assert.True(game.ActiveSelf("skipbtnnn"));
+        Assert.True(game.ActiveSelf("cutscene" + level));
         Assert.Equal(Dim(level) ? "DarkOvercast" : "Bright", game.Settings.Skybox!.Name);
-        Assert.Equal(!Dim(level), game.Active("light"));
-        Assert.Equal(level is 3 or 4, game.Active("levels" + level));
-        Assert.Equal(level == 0, game.Active("nextN"));
-        Assert.Equal(level != 0, game.Active("nextN1"));
-        Assert.Equal(level == 0, game.Active("cutscenesound"));
-        Assert.Equal(level == 5, game.Active("rainvoice"));
-        Assert.Equal(level == 6, game.Active("stone") && game.Active("cutscenesound7"));
+        Assert.Equal(!Dim(level), game.ActiveSelf("light"));
+        Assert.Equal(level is 3 or 4, game.ActiveSelf("levels" + level));
+        Assert.Equal(level == 0, game.ActiveSelf("nextN"));
+        Assert.Equal(level != 0, game.ActiveSelf("nextN1"));
+        Assert.Equal(level == 0, game.ActiveSelf("cutscenesound"));
+        Assert.Equal(level == 5, game.ActiveSelf("rainvoice"));
+        Assert.Equal(level == 6, game.ActiveSelf("stone") && game.ActiveSelf("cutscenesound7"));
 
         game.Advance(seconds - 0.05);
         Assert.Empty(order);
-        Assert.False(game.Active("gamesound"));
-        Assert.False(game.Active("rain"));
-        Assert.True(game.Active("skipbtnnn"));
+        Assert.False(game.ActiveSelf("gamesound"));
+        Assert.False(game.ActiveSelf("rain"));
+        Assert.True(game.ActiveSelf("skipbtnnn"));
 
         game.Advance(0.1);
         Assert.Equal(["player3", "camerap3", "canverp3", "mainhelion3"], order);
-        Assert.True(game.Active("levels" + level));
-        Assert.True(game.Active("gamesound"));
-        Assert.False(game.Active("skipbtnnn"));
-        Assert.False(game.Active("cutscene" + level));
-        Assert.False(game.Active("cutscenesound") || game.Active("cutscenesound7") || game.Active("stone"));
-        Assert.Equal(level == 1, game.Active("charcton"));
-        Assert.Equal(Dim(level), game.Active("rain") && game.Active("rain2"));
-        Assert.Equal(level == 5, game.Active("rainvoice"));
-        Assert.Equal(level == 6, game.Active("pnl7"));
+        Assert.True(game.ActiveSelf("levels" + level));
+        Assert.True(game.ActiveSelf("gamesound"));
+        Assert.False(game.ActiveSelf("skipbtnnn"));
+        Assert.False(game.ActiveSelf("cutscene" + level));
+        Assert.False(game.ActiveSelf("cutscenesound") || game.ActiveSelf("cutscenesound7") || game.ActiveSelf("stone"));
+        Assert.Equal(level == 1, game.ActiveSelf("charcton"));
+        Assert.Equal(Dim(level), game.ActiveSelf("rain") && game.ActiveSelf("rain2"));
+        Assert.Equal(level == 5, game.ActiveSelf("rainvoice"));
+        Assert.Equal(level == 6, game.ActiveSelf("pnl7"));
         Assert.False(game.Manager.player[0].ActiveSelf);
 
         game.Advance(3);
-        Assert.False(game.Active("pnl7"));
+        Assert.False(game.ActiveSelf("pnl7"));
     }
 
     [Fact]
@@ -67,11 +67,11 @@ public sealed class CutsceneTests : GameStaticsTest
         foreach (var (at, showing) in timeline)
         {
             game.Advance(start + at - game.Now);
-            foreach (var part in parts) Assert.Equal(part == showing, game.Active(part));
+            foreach (var part in parts) Assert.Equal(part == showing, game.ActiveSelf(part));
             Assert.False(game.Helicopter.ActiveSelf);
         }
         game.Advance(0.1);
-        foreach (var part in parts) Assert.False(game.Active(part));
+        foreach (var part in parts) Assert.False(game.ActiveSelf(part));
         Assert.True(game.Helicopter.ActiveSelf);
     }
 
@@ -81,18 +81,18 @@ public sealed class CutsceneTests : GameStaticsTest
         var game = MissionFixture.Start(level: 0, helicopter: Heli);
         var thirdPart = ActivationProbe.Watch(game, "firstscenepart33");
         game.Advance(20);
-        Assert.True(game.Active("firstscenepart2"));
+        Assert.True(game.ActiveSelf("firstscenepart2"));
         CallAds.PartTwoRewarded = true;
         game.Host.Time.TimeScale = 0;
 
         game.Manager.skipcutscenes();
 
         Assert.Equal(1f, game.Host.Time.TimeScale);
-        Assert.True(game.Helicopter.ActiveSelf && game.Active("camerap3") && game.Active("canverp3") && game.Active("mainhelion3"));
-        Assert.False(game.Active("firstscenepart2"));
-        Assert.False(game.Active("skipbtnnn"));
-        Assert.False(game.Active("cutscenesound"));
-        Assert.True(game.Active("levels0") && game.Active("gamesound"));
+        Assert.True(game.Helicopter.ActiveSelf && game.ActiveSelf("camerap3") && game.ActiveSelf("canverp3") && game.ActiveSelf("mainhelion3"));
+        Assert.False(game.ActiveSelf("firstscenepart2"));
+        Assert.False(game.ActiveSelf("skipbtnnn"));
+        Assert.False(game.ActiveSelf("cutscenesound"));
+        Assert.True(game.ActiveSelf("levels0") && game.ActiveSelf("gamesound"));
         Assert.Equal(["ShowRewarded()"], AdService.Calls.Where(call => call.StartsWith("ShowRewarded")));
         Assert.Equal(["rewarded"], game.Network.Requests.Where(request => request == "rewarded"));
 

@@ -34,36 +34,36 @@ public sealed class FinishTests : GameStaticsTest
         var start = game.Now;
         void At(double seconds) => game.Advance(start + seconds - game.Now);
 
-        Assert.False(game.Active("finshpoint" + level));
-        Assert.False(game.Active("arrow"));
+        Assert.False(game.ActiveSelf("finshpoint" + level));
+        Assert.False(game.ActiveSelf("arrow"));
         Assert.True(game.Body.IsKinematic);
-        Assert.False(game.Active("canverp2"));
+        Assert.False(game.ActiveSelf("canverp2"));
         Assert.Equal(MissionScene.StartPosition(level), game.Helicopter.Transform.Position);
-        Assert.Equal(level != 1, game.Active(endCamera));
-        Assert.Equal(level == 1, game.Active("leadingcamera2"));
-        Assert.Equal(level is 0, game.Active("h2") && game.Active("hellvllast12"));
-        Assert.Equal(level is not (2 or 4 or 6 or 9), game.Active("levels" + level));
-        Assert.Equal(level != 8, game.Active("chrlvl9off"));
-        Assert.False(game.Active("rainvoice"));
+        Assert.Equal(level != 1, game.ActiveSelf(endCamera));
+        Assert.Equal(level == 1, game.ActiveSelf("leadingcamera2"));
+        Assert.Equal(level is 0, game.ActiveSelf("h2") && game.ActiveSelf("hellvllast12"));
+        Assert.Equal(level is not (2 or 4 or 6 or 9), game.ActiveSelf("levels" + level));
+        Assert.Equal(level != 8, game.ActiveSelf("chrlvl9off"));
+        Assert.False(game.ActiveSelf("rainvoice"));
 
         At(toPanel - 3.05);
-        Assert.False(game.Active("adloading"));
-        Assert.True(game.Active(endCamera));
+        Assert.False(game.ActiveSelf("adloading"));
+        Assert.True(game.ActiveSelf(endCamera));
         At(toPanel - 2.95);
-        Assert.True(game.Active("adloading"));
-        Assert.False(game.Active(endCamera));
+        Assert.True(game.ActiveSelf("adloading"));
+        Assert.False(game.ActiveSelf(endCamera));
         At(toPanel - 0.05);
-        Assert.False(game.Active("completepnl"));
+        Assert.False(game.ActiveSelf("completepnl"));
         Assert.Equal(1000, game.Host.Store.ReadInt("TotalScore", 0));
         Assert.True(game.Helicopter.ActiveSelf);
 
         At(toPanel + 0.05);
-        Assert.True(game.Active("completepnl"));
-        Assert.False(game.Active("adloading"));
+        Assert.True(game.ActiveSelf("completepnl"));
+        Assert.False(game.ActiveSelf("adloading"));
         Assert.Equal(1200, game.Host.Store.ReadInt("TotalScore", 0));
         Assert.Equal(0f, game.Host.MasterVolume);
         Assert.False(game.Helicopter.ActiveSelf);
-        Assert.Equal(level is not (2 or 4 or 5 or 6 or 8 or 9), game.Active("levels" + level));
+        Assert.Equal(level is not (2 or 4 or 5 or 6 or 8 or 9), game.ActiveSelf("levels" + level));
         Assert.Equal(1, game.Host.Store.ReadInt("level" + (level + 1), 0));
     }
 
@@ -77,16 +77,16 @@ public sealed class FinishTests : GameStaticsTest
         void At(double seconds) => game.Advance(start + seconds - game.Now);
 
         At(4.95);
-        Assert.True(game.Active("leadingcamera2"));
-        Assert.False(game.Active("finishcamera1"));
+        Assert.True(game.ActiveSelf("leadingcamera2"));
+        Assert.False(game.ActiveSelf("finishcamera1"));
         At(5.05);
-        Assert.False(game.Active("leadingcamera2"));
-        Assert.True(game.Active("finishcamera1"));
+        Assert.False(game.ActiveSelf("leadingcamera2"));
+        Assert.True(game.ActiveSelf("finishcamera1"));
         At(16.95);
-        Assert.True(game.Active("finishcamera1"));
+        Assert.True(game.ActiveSelf("finishcamera1"));
         At(17.05);
-        Assert.False(game.Active("finishcamera1"));
-        Assert.True(game.Active("adloading"));
+        Assert.False(game.ActiveSelf("finishcamera1"));
+        Assert.True(game.ActiveSelf("adloading"));
     }
 
     [Theory]
@@ -102,10 +102,10 @@ public sealed class FinishTests : GameStaticsTest
         game.Advance(30);
 
         Assert.Equal(MissionScene.EndPosition(level), game.Helicopter.Transform.Position);
-        Assert.False(game.Active("finshpoint" + level));
-        Assert.False(game.Active("arrow"));
+        Assert.False(game.ActiveSelf("finshpoint" + level));
+        Assert.False(game.ActiveSelf("arrow"));
         Assert.False(game.Body.IsKinematic);
-        Assert.False(game.Active("completepnl") || game.Active("adloading"));
+        Assert.False(game.ActiveSelf("completepnl") || game.ActiveSelf("adloading"));
         Assert.Equal(1000, game.Host.Store.ReadInt("TotalScore", 0));
         Assert.Equal(0, game.Host.Store.ReadInt("level" + (level + 1), 0));
     }

@@ -108,14 +108,14 @@ public sealed class LeaveLevelTests : GameStaticsTest
 
         game.Manager.pause();
         Assert.True(game.Body.IsKinematic);
-        Assert.True(game.Active("Pausepnl"));
+        Assert.True(game.ActiveSelf("Pausepnl"));
         Assert.Equal(0f, game.Host.MasterVolume);
         Assert.Equal(1f, game.Host.Time.TimeScale);
         Assert.Equal(["ShowInterstitial()", "ShowBanner(2)"], AdService.Calls.Skip(before));
 
         game.Manager.resume();
         Assert.False(game.Body.IsKinematic);
-        Assert.False(game.Active("Pausepnl"));
+        Assert.False(game.ActiveSelf("Pausepnl"));
         Assert.Equal(1f, game.Host.MasterVolume);
         Assert.Equal("HideBanner(2)", AdService.Calls[^1]);
     }

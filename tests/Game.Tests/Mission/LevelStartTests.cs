@@ -39,7 +39,7 @@ public sealed class LevelStartTests : GameStaticsTest
         var expected = brightened ? MissionScene.BuiltAmbient * 1.2f : MissionScene.BuiltAmbient;
         Assert.Equal(expected, game.Settings.AmbientColor);
         Assert.False(game.Helicopter.ActiveSelf);
-        Assert.False(game.Active("skipbtnnn"));
+        Assert.False(game.ActiveSelf("skipbtnnn"));
     }
 
     [Theory]

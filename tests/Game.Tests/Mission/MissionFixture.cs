@@ -1,7 +1,6 @@
 using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Device;
-using SkyLance.Engine.Input;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
 using SkyLance.Engine.UI;
@@ -16,15 +15,13 @@ namespace SkyLance.Game.Tests.Mission;
 /// A headless mission run: physics, UI and rendering modules, the advertising wrapper over a recording network, and
 /// <see cref="MissionScene"/> registered as "Gameplay" (an empty "Mainmenu" beside it), entered and started.
 /// </summary>
-internal sealed class MissionFixture
+internal sealed class MissionFixture : GameDriver
 {
     private MissionFixture(int level, int helicopter, int memoryMb, int startPoints, float timeScale)
+        : base(new TestDevice { TotalMemoryMb = memoryMb })
     {
         Mainmenu.levelNo = level;
         VehicleSelectionN._index = helicopter;
-        Host = GameTestHost.Create(new TestDevice { TotalMemoryMb = memoryMb });
-        Keys = new ScriptedInput();
-        Host.AddModule(new InputSystem(Keys));
         Host.AddModule(new PhysicsWorld());
         Host.AddModule(new UiSystem(new ScriptedUiPointer(), new NullUiPainter()));
         Rendering = new RenderSystem(new NullRenderBackend(), qualityLevel: 3);
@@ -34,69 +31,18 @@ internal sealed class MissionFixture
         Host.Scenes.Register(Gamemanager.MissionScene, h => MissionScene.Build(h, startPoints));
         Host.Scenes.Register(Gamemanager.MenuScene, _ => { });
         Host.Time.TimeScale = timeScale;
-        Host.LoadSceneNow(Gamemanager.MissionScene);
-        Host.Frames(1);
+        Enter(Gamemanager.MissionScene);
     }
 
-    public GameHost Host { get; }
-    public ScriptedInput Keys { get; }
     public RenderSystem Rendering { get; }
     public RecordingAdNetwork Network { get; }
 
     public static MissionFixture Start(int level = 0, int helicopter = 0, int memoryMb = 5000, int startPoints = Gamemanager.LevelCount, float timeScale = 1) =>
         new(level, helicopter, memoryMb, startPoints, timeScale);
 
-    public Gamemanager Manager => Gamemanager.instance ?? throw new InvalidOperationException("the level controller has not started");
-
-    public SceneObject Helicopter => Manager.player[VehicleSelectionN._index];
-
     public Rigidbody Body => Helicopter.GetComponent<Rigidbody>()!;
 
-    public Gameplay Play => Helicopter.GetComponent<Gameplay>()!;
-
     public RenderSettings Settings => Rendering.Settings;
-
-    public double Now => Host.Time.Now;
-
-    public SceneObject Find(string name)
-    {
-        SceneObject? found = null;
-        foreach (var item in Host.Objects)
-        {
-            if (!item.IsAlive || item.Name != name) continue;
-            Assert.Null(found);
-            found = item;
-        }
-        return found ?? throw new InvalidOperationException($"no object is named '{name}'");
-    }
-
-    public bool Active(string name) => Find(name).ActiveSelf;
-
-    /// <summary>Runs frames of 1/60 s until <paramref name="seconds"/> of game time have passed since now.</summary>
-    public void Advance(double seconds)
-    {
-        var until = Host.Time.Now + seconds - 1e-6;
-        while (Host.Time.Now < until) Host.Frames(1);
-    }
-
-    /// <summary>Runs frames until <paramref name="done"/> holds, at most <paramref name="seconds"/> of game time; returns the time it took.</summary>
-    public double AdvanceUntil(Func<bool> done, double seconds)
-    {
-        var from = Host.Time.Now;
-        while (!done())
-        {
-            if (Host.Time.Now - from > seconds) throw new TimeoutException($"not reached within {seconds} s of game time");
-            Host.Frames(1);
-        }
-        return Host.Time.Now - from;
-    }
-
-    /// <summary>Presses a key for one frame and runs that frame and the next.</summary>
-    public void Press(Key key)
-    {
-        Keys.PressKey(key);
-        Host.Frames(2);
-    }
 
     /// <summary>A static trigger volume with <paramref name="tag"/>, placed in the running scene.</summary>
     public SceneObject Volume(string name, string tag, Vector3 position, float size = 2)
@@ -114,11 +60,7 @@ internal sealed class MissionFixture
     }
 
     /// <summary>Puts the helicopter's body inside <paramref name="volume"/> and runs frames until the physics world has stepped.</summary>
-    public void FlyInto(SceneObject volume)
-    {
-        Helicopter.Transform.Position = volume.Transform.Position;
-        Host.Frames(2);
-    }
+    public void FlyInto(SceneObject volume) => MoveTo(Helicopter, volume.Transform.Position);
 
     /// <summary>A tagged unit released around the helicopter, as the scene's water release does: it is taken at the next physics step.</summary>
     public void Release(string tag, int count)

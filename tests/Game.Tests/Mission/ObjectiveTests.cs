@@ -21,11 +21,11 @@ public sealed class ObjectiveTests : GameStaticsTest
 
         Assert.InRange(took, 0.3, 0.7);
         Assert.True(game.Find("Sounds").GetComponent<AudioSource>()!.IsPlaying);
-        Assert.True(game.Active("Particles"));
+        Assert.True(game.ActiveSelf("Particles"));
         game.Advance(2.4);
-        Assert.True(game.Active("Particles"));
+        Assert.True(game.ActiveSelf("Particles"));
         game.Advance(0.15);
-        Assert.False(game.Active("Particles"));
+        Assert.False(game.ActiveSelf("Particles"));
     }
 
     [Theory]
@@ -38,10 +38,10 @@ public sealed class ObjectiveTests : GameStaticsTest
 
         game.FlyInto(game.Volume("fire", tag, Field));
 
-        Assert.True(game.Active("br") && game.Active("btn"));
-        Assert.False(game.Active("arrow"));
-        Assert.False(game.Active(hidden));
-        Assert.True(game.Active(untouched));
+        Assert.True(game.ActiveSelf("br") && game.ActiveSelf("btn"));
+        Assert.False(game.ActiveSelf("arrow"));
+        Assert.False(game.ActiveSelf(hidden));
+        Assert.True(game.ActiveSelf(untouched));
     }
 
     [Fact]
@@ -83,9 +83,9 @@ public sealed class ObjectiveTests : GameStaticsTest
         Assert.Equal(small + big, game.Play.materialcount1);
         Assert.Equal(fill, game.Find("progressBarfill1").GetComponent<SkyLance.Engine.UI.Image>()!.FillAmount, 1e-4f);
         Assert.DoesNotContain(game.Host.Objects, o => o.Name.EndsWith("unit"));
-        Assert.Equal(completes, game.Active("effects"));
+        Assert.Equal(completes, game.ActiveSelf("effects"));
         game.Advance(13);
-        Assert.Equal(completes, game.Active("completepnl"));
+        Assert.Equal(completes, game.ActiveSelf("completepnl"));
     }
 
     [Fact]
@@ -118,21 +118,21 @@ public sealed class ObjectiveTests : GameStaticsTest
 
         var taken = game.AdvanceUntil(() => !filled.IsAlive, seconds: 1);
         Assert.True(game.Body.IsKinematic);
-        Assert.False(game.Active("water2") || game.Active("canverp2") || game.Active("br") || game.Active("btn"));
-        Assert.True(game.Active("effects"));
+        Assert.False(game.ActiveSelf("water2") || game.ActiveSelf("canverp2") || game.ActiveSelf("br") || game.ActiveSelf("btn"));
+        Assert.True(game.ActiveSelf("effects"));
 
         game.Advance(9 - taken - 0.05);
-        Assert.True(game.Active("effects"));
-        Assert.False(game.Active("adloading"));
+        Assert.True(game.ActiveSelf("effects"));
+        Assert.False(game.ActiveSelf("adloading"));
         game.Advance(0.1);
-        Assert.False(game.Active("effects"));
-        Assert.True(game.Active("adloading"));
+        Assert.False(game.ActiveSelf("effects"));
+        Assert.True(game.ActiveSelf("adloading"));
         game.Advance(2.9);
-        Assert.False(game.Active("completepnl"));
+        Assert.False(game.ActiveSelf("completepnl"));
         Assert.Equal(50, game.Host.Store.ReadInt("TotalScore", 0));
         game.Advance(0.1);
-        Assert.True(game.Active("completepnl"));
-        Assert.False(game.Active("adloading"));
+        Assert.True(game.ActiveSelf("completepnl"));
+        Assert.False(game.ActiveSelf("adloading"));
         Assert.Equal(250, game.Host.Store.ReadInt("TotalScore", 0));
         Assert.Equal(0f, game.Host.MasterVolume);
         Assert.False(game.Helicopter.ActiveSelf);
@@ -144,7 +144,7 @@ public sealed class ObjectiveTests : GameStaticsTest
     {
         var game = MissionFixture.Start(level: 1, helicopter: 1);
         game.SkipToPlay();
-        Assert.True(game.Active("charcton"));
+        Assert.True(game.ActiveSelf("charcton"));
         var images = Enumerable.Range(1, 5).Select(i => game.Find("image" + i).GetComponent<SkyLance.Engine.UI.Image>()!).ToArray();
         var start = game.Now;
 
@@ -155,25 +155,25 @@ public sealed class ObjectiveTests : GameStaticsTest
         Assert.True(images.All(image => image.Owner.ActiveSelf));
         Assert.Equal(MissionScene.StartPosition(1), game.Helicopter.Transform.Position);
         Assert.True(game.Body.IsKinematic);
-        Assert.True(game.Active("scenemiddd1"));
-        Assert.False(game.Active("blackpnl"));
+        Assert.True(game.ActiveSelf("scenemiddd1"));
+        Assert.False(game.ActiveSelf("blackpnl"));
         At(3.9);
         Assert.Equal(MissionScene.StartPosition(1), game.Helicopter.Transform.Position);
         At(4.1);
-        Assert.False(game.Active("scenemiddd1"));
-        Assert.True(game.Active("blackpnl"));
+        Assert.False(game.ActiveSelf("scenemiddd1"));
+        Assert.True(game.ActiveSelf("blackpnl"));
         Assert.Equal(MissionScene.MidPosition, game.Helicopter.Transform.Position);
-        Assert.False(game.Active("cubelvl2"));
-        Assert.True(game.Active("charcton"));
+        Assert.False(game.ActiveSelf("cubelvl2"));
+        Assert.True(game.ActiveSelf("charcton"));
         At(6.1);
-        Assert.False(game.Active("charcton"));
+        Assert.False(game.ActiveSelf("charcton"));
         At(7.9);
-        Assert.True(game.Active("blackpnl"));
+        Assert.True(game.ActiveSelf("blackpnl"));
         Assert.All(images, image => Assert.False(image.Enabled));
         At(8.1);
-        Assert.False(game.Active("blackpnl"));
+        Assert.False(game.ActiveSelf("blackpnl"));
         Assert.False(game.Body.IsKinematic);
-        Assert.True(game.Active("chkpointon"));
+        Assert.True(game.ActiveSelf("chkpointon"));
         Assert.All(images, image => Assert.True(image.Enabled));
     }
 }

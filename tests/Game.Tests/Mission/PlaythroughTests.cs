@@ -26,7 +26,7 @@ public sealed class PlaythroughTests : GameStaticsTest
             {
                 game.FlyInto(game.Volume("finish", "finish", new Vector3(0, 10, 300)));
             }
-            game.AdvanceUntil(() => game.Active("completepnl"), seconds: 22);
+            game.AdvanceUntil(() => game.ActiveSelf("completepnl"), seconds: 22);
             Assert.Equal(200 * (level + 1), game.Host.Store.ReadInt("TotalScore", 0));
             Assert.Equal(1, game.Host.Store.ReadInt("level" + (level + 1), 0));
             Assert.Equal(0, game.Host.Store.ReadInt("level" + (level + 2), 0));

@@ -45,7 +45,7 @@ public sealed class SkyAndMusicTests : GameStaticsTest
 
         Assert.Equal("Day", game.Settings.Skybox!.Name);
         Assert.Equal(Gamemanager.WhiteAmbient, game.Settings.AmbientColor);
-        Assert.True(game.Active("snowon"));
+        Assert.True(game.ActiveSelf("snowon"));
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public sealed class SkyAndMusicTests : GameStaticsTest
         game.Manager.musicon();
 
         Assert.Equal(plays, music.IsPlaying);
-        Assert.Equal(plays, game.Active("musicc0"));
+        Assert.Equal(plays, game.ActiveSelf("musicc0"));
         Assert.Equal(plays ? 1f : 0.3f, music.Volume);
     }
 }

@@ -13,14 +13,14 @@ public sealed class AdOverlayTests : GameStaticsTest
         using var game = FrontendFixture.WithSimulatedAds();
         game.Enter("Loading");
         for (var slot = 0; slot < 4; slot++) AdService.Instance.ShowBanner(slot);
-        Assert.False(game.Active("adbanner0"));
+        Assert.False(game.ActiveInHierarchy("adbanner0"));
         game.Host.RunUntil(() => game.Simulated.IsBannerVisible(3));
 
-        for (var slot = 0; slot < 4; slot++) Assert.True(game.Active($"adbanner{slot}"));
+        for (var slot = 0; slot < 4; slot++) Assert.True(game.ActiveInHierarchy($"adbanner{slot}"));
         game.Enter("Mainmenu");
-        Assert.True(game.Active("adbanner0"));
-        Assert.False(game.Active("adbanner2"));
-        Assert.True(game.Active("adbanner3"));
+        Assert.True(game.ActiveInHierarchy("adbanner0"));
+        Assert.False(game.ActiveInHierarchy("adbanner2"));
+        Assert.True(game.ActiveInHierarchy("adbanner3"));
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public sealed class AdOverlayTests : GameStaticsTest
         Assert.Equal("You can close this now", countdown.Content);
 
         game.Click("adclose");
-        Assert.False(game.Active("adfullscreen"));
+        Assert.False(game.ActiveInHierarchy("adfullscreen"));
         Assert.Null(game.Simulated.Showing);
         game.Click("loadingggg");
     }

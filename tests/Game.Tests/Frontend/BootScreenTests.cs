@@ -15,14 +15,14 @@ public sealed class BootScreenTests : GameStaticsTest
     {
         using var game = FrontendFixture.Recording();
         game.Enter("Splash");
-        Assert.True(game.Active("splash1"));
-        Assert.False(game.Active("splash3"));
+        Assert.True(game.ActiveInHierarchy("splash1"));
+        Assert.False(game.ActiveInHierarchy("splash3"));
 
         game.Advance(2.95);
-        Assert.True(game.Active("splash1"));
+        Assert.True(game.ActiveInHierarchy("splash1"));
         game.Advance(0.1);
-        Assert.False(game.Active("splash1"));
-        Assert.True(game.Active("splash3"));
+        Assert.False(game.ActiveInHierarchy("splash1"));
+        Assert.True(game.ActiveInHierarchy("splash3"));
         game.Advance(3.85);
         Assert.Equal("Splash", game.Host.SceneName);
         game.Advance(0.1);
@@ -35,11 +35,11 @@ public sealed class BootScreenTests : GameStaticsTest
         using var game = FrontendFixture.Recording();
         game.Enter("Loading");
         Assert.Empty(AdService.Calls);
-        Assert.False(game.Active("loadingpnl"));
+        Assert.False(game.ActiveInHierarchy("loadingpnl"));
 
         game.Click("loadingggg");
-        Assert.True(game.Active("loadingpnl"));
-        Assert.True(game.Active("intersite"));
+        Assert.True(game.ActiveInHierarchy("loadingpnl"));
+        Assert.True(game.ActiveInHierarchy("intersite"));
         Assert.Empty(AdService.Calls);
         game.Advance(2);
         Assert.InRange(game.Find("loadingbarfill").GetComponent<Image>()!.FillAmount, 0.45f, 0.55f);
@@ -59,7 +59,7 @@ public sealed class BootScreenTests : GameStaticsTest
 
         game.Click("loadingggg");
         Assert.Equal("ShowInterstitial()", AdService.Calls[^1]);
-        Assert.True(game.Active("loadingpnl"));
+        Assert.True(game.ActiveInHierarchy("loadingpnl"));
         game.Advance(4.05);
         Assert.Equal("Mainmenu", game.Host.SceneName);
     }
@@ -75,8 +75,8 @@ public sealed class BootScreenTests : GameStaticsTest
         AdsFixture.SetSwitch("splashinter", true);
 
         game.Press(Key.Enter);
-        Assert.True(game.Active("loadingpnl"));
-        Assert.True(game.Active("adfullscreen"));
+        Assert.True(game.ActiveInHierarchy("loadingpnl"));
+        Assert.True(game.ActiveInHierarchy("adfullscreen"));
         var calls = AdService.Calls.Count;
         game.Press(Key.Enter);
         Assert.Equal(calls, AdService.Calls.Count);

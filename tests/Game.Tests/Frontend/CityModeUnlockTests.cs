@@ -17,11 +17,11 @@ public sealed class CityModeUnlockTests : GameStaticsTest
         game.Click("start2");
         game.Click("citymodeAD");
 
-        Assert.True(game.Active("nointernet"));
+        Assert.True(game.ActiveInHierarchy("nointernet"));
         Assert.DoesNotContain("ShowRewarded()", AdService.Calls);
         game.Click("nointernetclose");
-        Assert.False(game.Active("nointernet"));
-        Assert.True(game.Active("citymodeAD"));
+        Assert.False(game.ActiveInHierarchy("nointernet"));
+        Assert.True(game.ActiveInHierarchy("citymodeAD"));
     }
 
     [Fact]
@@ -34,8 +34,8 @@ public sealed class CityModeUnlockTests : GameStaticsTest
         game.Click("citymodeAD");
 
         Assert.Equal("ShowRewarded()", AdService.Calls[^1]);
-        Assert.True(game.Active("nointernet"));
-        Assert.True(game.Active("citymodeAD"));
+        Assert.True(game.ActiveInHierarchy("nointernet"));
+        Assert.True(game.ActiveInHierarchy("citymodeAD"));
         Assert.Equal(0, game.Host.Store.ReadInt(SavedKeys.CitymodeUnlocked, 0));
     }
 
@@ -50,18 +50,18 @@ public sealed class CityModeUnlockTests : GameStaticsTest
         game.Host.Time.TimeScale = 0.5f;
         game.Click("citymodeAD");
 
-        Assert.True(game.Active("adfullscreen"));
+        Assert.True(game.ActiveInHierarchy("adfullscreen"));
         Assert.Equal(0f, game.Host.Time.TimeScale);
         Assert.Contains("not interactable", game.ClickProblem("adclose"));
         Assert.Contains("covered by", game.ClickProblem("citymodeAD"));
         game.Host.Frames(310);
-        Assert.True(game.Active("citymodeAD"));
+        Assert.True(game.ActiveInHierarchy("citymodeAD"));
         game.Click("adclose");
 
-        Assert.False(game.Active("adfullscreen"));
+        Assert.False(game.ActiveInHierarchy("adfullscreen"));
         Assert.Equal(1f, game.Host.Time.TimeScale);
-        Assert.False(game.Active("citymodeAD"));
-        Assert.True(game.Active("citymode"));
+        Assert.False(game.ActiveInHierarchy("citymodeAD"));
+        Assert.True(game.ActiveInHierarchy("citymode"));
         Assert.Equal(2, game.Host.Store.ReadInt(SavedKeys.CitymodeUnlocked, 0));
         Assert.Equal(2, game.Host.Store.ReadInt(SavedKeys.CitymodeAdShown, 0));
         game.Enter("Mainmenu");

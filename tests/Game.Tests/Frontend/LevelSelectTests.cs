@@ -44,11 +44,11 @@ public sealed class LevelSelectTests : GameStaticsTest
         game.Host.RunUntil(() => game.Simulated.IsInterstitialReady);
 
         game.Menu.levelfuntion(2);
-        Assert.True(game.Active("adfullscreen"));
+        Assert.True(game.ActiveInHierarchy("adfullscreen"));
         game.Host.Frames(240);
         Assert.Equal("Mainmenu", game.Host.SceneName);
         game.Click("adclose");
-        Assert.False(game.Active("adfullscreen"));
+        Assert.False(game.ActiveInHierarchy("adfullscreen"));
         game.Advance(2.9);
         Assert.Equal("Mainmenu", game.Host.SceneName);
         game.Advance(0.15);
@@ -67,13 +67,13 @@ public sealed class LevelSelectTests : GameStaticsTest
         game.Click("missionlevel1");
 
         Assert.Equal(1, Mainmenu.levelNo);
-        Assert.True(game.Active("levelloading"));
+        Assert.True(game.ActiveInHierarchy("levelloading"));
         game.Advance(1.5);
         Assert.InRange(game.Find("levelloadingbarfill").GetComponent<SkyLance.Engine.UI.Image>()!.FillAmount, 0.4f, 0.6f);
         game.Advance(1.6);
         Assert.Equal("Gameplay", game.Host.SceneName);
         game.Host.Frames(1);
-        Assert.True(game.Active("cutscene1"), "the chosen level's cutscene should be playing");
+        Assert.True(game.ActiveInHierarchy("cutscene1"), "the chosen level's cutscene should be playing");
 
         SkyLance.Game.Mission.Gamemanager.instance!.home();
         game.Advance(3.1);
@@ -111,7 +111,7 @@ public sealed class LevelSelectTests : GameStaticsTest
         Assert.Contains("covered by", game.ClickProblem("missionlevel1"));
         Assert.Contains("locklevels0", game.ClickProblem("missionlevel1"));
         Assert.Contains("locklevels8", game.ClickProblem("missionlevel9"));
-        Assert.False(game.Active("levelloading"));
+        Assert.False(game.ActiveInHierarchy("levelloading"));
         game.Click("missionlevel2");
         Assert.Equal(2, Mainmenu.levelNo);
     }

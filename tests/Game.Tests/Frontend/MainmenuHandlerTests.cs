@@ -34,13 +34,13 @@ public sealed class MainmenuHandlerTests : GameStaticsTest
         game.Enter("Mainmenu");
         game.Click("dailyclose");
         game.Click("exitbtn");
-        Assert.True(game.Active("Exitpanel"));
-        Assert.False(game.Active("Minpanel"));
+        Assert.True(game.ActiveInHierarchy("Exitpanel"));
+        Assert.False(game.ActiveInHierarchy("Minpanel"));
 
         game.Host.MasterVolume = 0;
         game.Click("exitno");
-        Assert.False(game.Active("Exitpanel"));
-        Assert.True(game.Active("Minpanel"));
+        Assert.False(game.ActiveInHierarchy("Exitpanel"));
+        Assert.True(game.ActiveInHierarchy("Minpanel"));
         Assert.Equal(1f, game.Host.MasterVolume);
         Assert.False(game.Device.QuitRequested);
 
@@ -90,12 +90,12 @@ public sealed class MainmenuHandlerTests : GameStaticsTest
         game.Click("start2");
         game.Click("missionmode");
         game.Click("levelback");
-        Assert.True(game.Active("modepnll"));
+        Assert.True(game.ActiveInHierarchy("modepnll"));
         Assert.Equal(["HideBanner(2)"], AdService.Calls);
 
         game.Click("modeback");
-        Assert.True(game.Active("Minpanel"));
-        Assert.True(game.Active("mainmenup"));
+        Assert.True(game.ActiveInHierarchy("Minpanel"));
+        Assert.True(game.ActiveInHierarchy("mainmenup"));
         Assert.Equal(["HideBanner(2)", "ShowInterstitial()"], AdService.Calls);
     }
 }

@@ -16,18 +16,18 @@ public sealed class MainmenuSetupTests : GameStaticsTest
         using var game = FrontendFixture.Recording();
         game.Enter("Mainmenu");
 
-        Assert.True(game.Active("start1"));
-        Assert.False(game.Active("start2"));
-        Assert.True(game.Active("dailyreward"));
+        Assert.True(game.ActiveInHierarchy("start1"));
+        Assert.False(game.ActiveInHierarchy("start2"));
+        Assert.True(game.ActiveInHierarchy("dailyreward"));
         Assert.Equal(1, game.Host.Store.ReadInt(SavedKeys.Once, -1));
         Assert.Same(game.Menu, Mainmenu.ins);
 
         game.Enter("Mainmenu");
-        Assert.False(game.Active("start1"));
-        Assert.True(game.Active("start2"));
-        Assert.False(game.Active("dailyreward"));
-        Assert.True(game.Active("Minpanel"));
-        Assert.False(game.Active("modepnll"));
+        Assert.False(game.ActiveInHierarchy("start1"));
+        Assert.True(game.ActiveInHierarchy("start2"));
+        Assert.False(game.ActiveInHierarchy("dailyreward"));
+        Assert.True(game.ActiveInHierarchy("Minpanel"));
+        Assert.False(game.ActiveInHierarchy("modepnll"));
     }
 
     [Fact]
@@ -111,8 +111,8 @@ public sealed class MainmenuSetupTests : GameStaticsTest
         Gamemanager.profilee = true;
         game.Enter("Mainmenu");
 
-        foreach (var shown in new[] { "modepnll", "topbr", "b1", "b2" }) Assert.True(game.Active(shown), shown);
-        foreach (var hidden in new[] { "Minpanel", "mainmenup", "dailyreward", "profilpanel", "gamesetting", "b3", "b4" }) Assert.False(game.Active(hidden), hidden);
+        foreach (var shown in new[] { "modepnll", "topbr", "b1", "b2" }) Assert.True(game.ActiveInHierarchy(shown), shown);
+        foreach (var hidden in new[] { "Minpanel", "mainmenup", "dailyreward", "profilpanel", "gamesetting", "b3", "b4" }) Assert.False(game.ActiveInHierarchy(hidden), hidden);
     }
 
     [Fact]
@@ -122,11 +122,11 @@ public sealed class MainmenuSetupTests : GameStaticsTest
         Gamemanager.g1 = true;
         game.Enter("Mainmenu");
 
-        Assert.True(game.Active("modepnll"));
-        Assert.False(game.Active("Minpanel"));
-        Assert.False(game.Active("dailyreward"));
-        Assert.True(game.Active("mainmenup"));
-        Assert.False(game.Active("b3"));
+        Assert.True(game.ActiveInHierarchy("modepnll"));
+        Assert.False(game.ActiveInHierarchy("Minpanel"));
+        Assert.False(game.ActiveInHierarchy("dailyreward"));
+        Assert.True(game.ActiveInHierarchy("mainmenup"));
+        Assert.False(game.ActiveInHierarchy("b3"));
     }
 
     [Fact]
@@ -136,8 +136,8 @@ public sealed class MainmenuSetupTests : GameStaticsTest
         Gamemanager.profilee = true;
         game.Enter("Mainmenu");
 
-        Assert.True(game.Active("modepnll"));
-        Assert.True(game.Active("dailyreward"));
+        Assert.True(game.ActiveInHierarchy("modepnll"));
+        Assert.True(game.ActiveInHierarchy("dailyreward"));
     }
 
     [Fact]

@@ -13,24 +13,24 @@ public sealed class MenuNavigationTests : GameStaticsTest
         game.Host.Store.WriteInt("once", 1);
         game.Enter("Mainmenu");
         game.Click("start2");
-        Assert.True(game.Active("modepnll"));
-        Assert.False(game.Active("Minpanel"));
+        Assert.True(game.ActiveInHierarchy("modepnll"));
+        Assert.False(game.ActiveInHierarchy("Minpanel"));
         game.Click("missionmode");
-        Assert.True(game.Active("missionlevels"));
-        Assert.False(game.Active("modepnll"));
+        Assert.True(game.ActiveInHierarchy("missionlevels"));
+        Assert.False(game.ActiveInHierarchy("modepnll"));
 
         game.Press(Key.Escape);
-        Assert.True(game.Active("modepnll"));
-        Assert.False(game.Active("missionlevels"));
+        Assert.True(game.ActiveInHierarchy("modepnll"));
+        Assert.False(game.ActiveInHierarchy("missionlevels"));
         game.Press(Key.Escape);
-        Assert.True(game.Active("Minpanel"));
-        Assert.True(game.Active("b3"));
-        Assert.False(game.Active("b1"));
+        Assert.True(game.ActiveInHierarchy("Minpanel"));
+        Assert.True(game.ActiveInHierarchy("b3"));
+        Assert.False(game.ActiveInHierarchy("b1"));
         game.Press(Key.Escape);
-        Assert.True(game.Active("Exitpanel"));
+        Assert.True(game.ActiveInHierarchy("Exitpanel"));
         game.Press(Key.Escape);
-        Assert.False(game.Active("Exitpanel"));
-        Assert.True(game.Active("Minpanel"));
+        Assert.False(game.ActiveInHierarchy("Exitpanel"));
+        Assert.True(game.ActiveInHierarchy("Minpanel"));
     }
 
     [Fact]
@@ -58,12 +58,12 @@ public sealed class MenuNavigationTests : GameStaticsTest
         game.Enter("Mainmenu");
         game.Click(button);
 
-        Assert.True(game.Active(dialog));
+        Assert.True(game.ActiveInHierarchy(dialog));
         Assert.Contains("covered by", game.ClickProblem("start2"));
         game.Press(Key.Escape);
-        Assert.False(game.Active(dialog));
-        Assert.True(game.Active("Minpanel"));
-        Assert.False(game.Active("Exitpanel"));
+        Assert.False(game.ActiveInHierarchy(dialog));
+        Assert.True(game.ActiveInHierarchy("Minpanel"));
+        Assert.False(game.ActiveInHierarchy("Exitpanel"));
     }
 
     [Fact]
@@ -72,10 +72,10 @@ public sealed class MenuNavigationTests : GameStaticsTest
         using var game = FrontendFixture.Recording();
         game.Enter("Mainmenu");
         game.Press(Key.Escape);
-        Assert.False(game.Active("dailyreward"));
-        Assert.False(game.Active("Exitpanel"));
+        Assert.False(game.ActiveInHierarchy("dailyreward"));
+        Assert.False(game.ActiveInHierarchy("Exitpanel"));
         game.Click("start1");
-        Assert.True(game.Active("modepnll"));
+        Assert.True(game.ActiveInHierarchy("modepnll"));
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class MenuNavigationTests : GameStaticsTest
         game.Click("missionmode");
         game.Click("missionlevel0");
         game.Press(Key.Escape);
-        Assert.True(game.Active("missionlevels"));
-        Assert.True(game.Active("levelloading"));
+        Assert.True(game.ActiveInHierarchy("missionlevels"));
+        Assert.True(game.ActiveInHierarchy("levelloading"));
     }
 }

@@ -1,12 +1,11 @@
 using System.Numerics;
 using SkyLance.Engine.Core;
-using SkyLance.Engine.Device;
 using SkyLance.Engine.Input;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
-using SkyLance.Engine.Storage;
 using SkyLance.Engine.UI;
 using SkyLance.Game.Scenes.Prefabs;
+using SkyLance.Game.Tests.Support;
 
 namespace SkyLance.Game.Tests.Helicopters;
 
@@ -14,15 +13,10 @@ namespace SkyLance.Game.Tests.Helicopters;
 /// A headless host as a mission scene has it: physics, scripted input, the interface on a null painter and a null
 /// renderer, flat ground on layer "Ground", and the flight kit's defaults (keyboard, arcade).
 /// </summary>
-internal sealed class HangarFixture
+internal sealed class HangarFixture : GameDriver
 {
-    public const double Frame = 1.0 / 60.0;
-
     public HangarFixture()
     {
-        Host = new GameHost(new HostOptions { Store = new MemorySettingsStore(), Device = new TestDevice(), Seed = 1 });
-        Input = new InputSystem(new ScriptedInput());
-        Host.AddModule(Input);
         Host.AddModule(new PhysicsWorld());
         Host.AddModule(new RenderSystem(new NullRenderBackend()));
         Host.AddModule(new UiSystem(new InputPointerSource(Input), new NullUiPainter()));
@@ -35,9 +29,6 @@ internal sealed class HangarFixture
             ground.AddComponent<BoxCollider>().Size = new Vector3(6000f, 1f, 6000f);
         }
     }
-
-    public GameHost Host { get; }
-    public InputSystem Input { get; }
 
     /// <summary>Builds helicopter <paramref name="index"/> as "player" + index, standing at <paramref name="at"/> (its origin).</summary>
     public HelicopterPieces Build(int index, Vector3 at)
@@ -58,13 +49,6 @@ internal sealed class HangarFixture
         Frames(1);
         return pieces;
     }
-
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++) Host.RunFrame(Frame);
-    }
-
-    public void Seconds(double seconds) => Frames((int)Math.Round(seconds / Frame));
 
     public static TheoryData<int> Indexes()
     {

@@ -47,7 +47,7 @@ public class HelicopterFlightTests
         FlightSetup.Register(scene.Host, new FlightSettings { Handling = FlightHandling.Simulator });
         var pieces = scene.Fly(index, new Vector3(0f, 60f, 0f));
 
-        scene.Seconds(4);
+        scene.Advance(4);
 
         var root = pieces.Helicopter.Transform;
         _output.WriteLine($"{pieces.Entry.DisplayName}: {root.Position.Y - 60f:0.00} m after 4 s hands off, lever {pieces.Flight.Collective:0.000}");
@@ -64,7 +64,7 @@ public class HelicopterFlightTests
         pieces.Flight.AreaRadius = 100000f;
         pieces.Flight.Override = new FlightInput(0f, 1f, 0f, 0f);
 
-        scene.Seconds(45);
+        scene.Advance(45);
 
         var top = pieces.Entry.Handling.TopSpeedKmh;
         var altitude = pieces.Helicopter.Transform.Position.Y;
@@ -81,7 +81,7 @@ public class HelicopterFlightTests
         var pieces = scene.Fly(index, new Vector3(0f, 12f, 0f));
         pieces.Flight.Override = new FlightInput(-1f, 0f, 0f, 0f);
 
-        scene.Seconds(14);
+        scene.Advance(14);
 
         var root = pieces.Helicopter.Transform;
         _output.WriteLine($"{pieces.Entry.DisplayName}: rests at {root.Position.Y:0.000} m, last contact {pieces.Flight.LastImpactSpeed:0.00} m/s");
@@ -100,7 +100,7 @@ public class HelicopterFlightTests
             var scene = new HangarFixture();
             var pieces = scene.Fly(index, new Vector3(0f, 40f, 0f));
             pieces.Flight.Override = new FlightInput(0f, 0f, 0f, 1f);
-            scene.Seconds(1.5);
+            scene.Advance(1.5);
             turned[index] = HangarFixture.Heading(pieces.Helicopter.Transform);
             _output.WriteLine($"{pieces.Entry.DisplayName}: {turned[index]:0} degrees in 1.5 s of full pedal");
         }

@@ -123,7 +123,7 @@ public class HelicopterPiecesTests
         var scene = new HangarFixture();
         var display = HelicopterCatalog.Get(index).BuildModel(scene.Host, "display" + index);
         var flown = scene.Fly(index, new Vector3(50f, 20f, 0f));
-        scene.Seconds(1);
+        scene.Advance(1);
 
         var displayRotors = new List<RotorAnimator>();
         display.Root.GetComponents(displayRotors);

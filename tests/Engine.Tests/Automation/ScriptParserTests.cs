@@ -20,7 +20,7 @@ public class ScriptParserTests
     [InlineData("call OnlyName", 1, "2 to 3 arguments")]
     [InlineData("hold W", 1, "'hold' takes 2 arguments")]
     [InlineData("# setup\n\nwait 1\nWAIT 1", 4, "unknown command 'WAIT'")]
-    public void ABadLineIsRefusedWithItsNumberBeforeAnythingRuns(string script, int line, string reason)
+    public void A_bad_line_is_refused_with_its_number_before_anything_runs(string script, int line, string reason)
     {
         var error = Assert.Throws<ScriptException>(() => ScriptParser.Parse(script.Split('\n')));
         Assert.Equal(line, error.Line);
@@ -29,7 +29,7 @@ public class ScriptParserTests
     }
 
     [Fact]
-    public void CommentsAndBlankLinesAreSkippedAndFreeTextKeepsItsSpaces()
+    public void Comments_and_blank_lines_are_skipped_and_free_text_keeps_its_spaces()
     {
         var lines = ScriptParser.Parse([
             "# a playthrough",

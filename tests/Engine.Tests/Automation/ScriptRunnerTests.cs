@@ -14,13 +14,13 @@ public class ScriptRunnerTests
     [InlineData("wait 0", 0)]
     [InlineData("frames 7", 7)]
     [InlineData("frames 2\nwait 0.1\nframes 1", 9)]
-    public void WaitsAndFramesRunTheFramesTheyPromise(string script, int frames)
+    public void Waits_and_frames_run_the_frames_they_promise(string script, int frames)
     {
         Assert.Equal(frames, _fixture.Run(script));
     }
 
     [Fact]
-    public void AWaitWhileTimeIsHeldKeepsRunningRealFramesAndEndsOnceTimeRunsAgain()
+    public void A_wait_while_time_is_held_keeps_running_real_frames_and_ends_once_time_runs_again()
     {
         _fixture.Host.Time.TimeScale = 0;
         Assert.Equal(100, _fixture.Run("wait 1", frameLimit: 100));
@@ -30,7 +30,7 @@ public class ScriptRunnerTests
     }
 
     [Fact]
-    public void QuitEndsTheScriptBeforeTheLinesAfterIt()
+    public void Quit_ends_the_script_before_the_lines_after_it()
     {
         _fixture.Run("store int A 1\nquit\nstore int B 2");
 
@@ -39,7 +39,7 @@ public class ScriptRunnerTests
     }
 
     [Fact]
-    public void StoreWritesEachType()
+    public void Store_writes_each_type()
     {
         _fixture.Run("store int TotalScore 5\nstore float Music 0.25\nstore string PlayerName Ace Pilot");
 
@@ -54,7 +54,7 @@ public class ScriptRunnerTests
     [InlineData("call Panel Select 3", "Select(3)")]
     [InlineData("call Panel Volume 0.5", "Volume(0.5)")]
     [InlineData("call Panel Rename Red Baron", "Rename(Red Baron)")]
-    public void CallReachesAPublicHandlerByPathOrUniqueName(string line, string call)
+    public void Call_reaches_a_public_handler_by_path_or_unique_name(string line, string call)
     {
         var panel = SpawnPanel("Panel", parentName: "Menu");
 
@@ -64,7 +64,7 @@ public class ScriptRunnerTests
     }
 
     [Fact]
-    public void CallByClassNameTakesTheFirstActiveBehaviourOfThatClass()
+    public void Call_by_class_name_takes_the_first_active_behaviour_of_that_class()
     {
         var hidden = SpawnPanel("first", active: false);
         var shown = SpawnPanel("second");
@@ -85,7 +85,7 @@ public class ScriptRunnerTests
     [InlineData("call Single Explode", "Panel.Explode failed: InvalidOperationException: boom")]
     [InlineData("click Single", "clicking is not available yet")]
     [InlineData("moveto Single Nowhere", "no object has the path or name 'Nowhere'")]
-    public void ALineThatCannotActIsAScriptErrorNamingTheProblem(string line, string reason)
+    public void A_line_that_cannot_act_is_a_script_error_naming_the_problem(string line, string reason)
     {
         SpawnPanel("Twin");
         SpawnPanel("Twin");
@@ -98,7 +98,7 @@ public class ScriptRunnerTests
     }
 
     [Fact]
-    public void HoldHandsTheKeysToInputAndWaitsTheirTime()
+    public void Hold_hands_the_keys_to_input_and_waits_their_time()
     {
         var held = new List<string>();
         _fixture.Services.Hold = (keys, seconds) =>
@@ -112,7 +112,7 @@ public class ScriptRunnerTests
     }
 
     [Fact]
-    public void AHookThatRefusesMakesAScriptError()
+    public void A_hook_that_refuses_makes_a_script_error()
     {
         _fixture.Services.Hold = (_, _) => "unknown key 'WINGS'";
 
@@ -120,7 +120,7 @@ public class ScriptRunnerTests
     }
 
     [Fact]
-    public void MoveToPlacesTheObjectAtTheTargetsPose()
+    public void Moveto_places_the_object_at_the_targets_pose()
     {
         var pilot = SpawnPanel("pilot").Owner;
         var pad = _fixture.Host.CreateObject("pad");

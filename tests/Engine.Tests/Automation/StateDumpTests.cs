@@ -8,7 +8,7 @@ namespace SkyLance.Engine.Tests.Automation;
 public class StateDumpTests
 {
     [Fact]
-    public void TheDumpListsLiveObjectsInSceneOrderAndTheStoreSortedByKey()
+    public void The_dump_lists_live_objects_in_scene_order_and_the_store_sorted_by_key()
     {
         var host = TestHost.Create();
         var root = host.CreateObject("root");
@@ -44,7 +44,7 @@ public class StateDumpTests
     }
 
     [Fact]
-    public void LayersAboveTheEngineAddObjectFieldsAndSections()
+    public void Layers_above_the_engine_add_object_fields_and_sections()
     {
         var host = TestHost.Create();
         host.CreateObject("label");

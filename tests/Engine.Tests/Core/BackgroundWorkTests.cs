@@ -5,7 +5,7 @@ namespace SkyLance.Engine.Tests.Core;
 public class BackgroundWorkTests
 {
     [Fact]
-    public void WaitingReturnsOnceTheLastPieceOfWorkEnds()
+    public void Waiting_returns_once_the_last_piece_of_work_ends()
     {
         var work = new BackgroundWork();
         work.Begin();
@@ -25,7 +25,7 @@ public class BackgroundWorkTests
     }
 
     [Fact]
-    public void WaitingGivesUpAtItsLimitWhileWorkIsStillRunning()
+    public void Waiting_gives_up_at_its_limit_while_work_is_still_running()
     {
         var work = new BackgroundWork();
         work.Begin();

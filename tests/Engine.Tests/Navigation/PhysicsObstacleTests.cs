@@ -7,7 +7,7 @@ namespace SkyLance.Engine.Tests.Navigation;
 public class PhysicsObstacleTests
 {
     [Fact]
-    public void AGridBakedFromTheStaticCollidersRoutesAroundAWallButNotAroundATrigger()
+    public void A_grid_baked_from_the_static_colliders_routes_around_a_wall_but_not_around_a_trigger()
     {
         var scene = new PhysicsScene();
         scene.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));

@@ -9,7 +9,7 @@ public sealed class SettingsCommitTests : IDisposable
     readonly StoreFolder _folder = new();
 
     [Fact]
-    public void AWriteIsReadAtOnceAndReachesTheFileAtTheEndOfTheFrame()
+    public void A_write_is_read_at_once_and_reaches_the_file_at_the_end_of_the_frame()
     {
         using var store = _folder.Open();
         store.WriteInt("coins", 200);
@@ -25,7 +25,7 @@ public sealed class SettingsCommitTests : IDisposable
     }
 
     [Fact]
-    public void AFramesWritesReachTheFileInOneTransaction()
+    public void A_frames_writes_reach_the_file_in_one_transaction()
     {
         using var store = _folder.Open();
         var watch = new SqlWatch(store);
@@ -55,7 +55,7 @@ public sealed class SettingsCommitTests : IDisposable
     [InlineData("string:Ace", "string:ace", true)]
     [InlineData("int:1065353216", "bits:3F800000", true)]
     [InlineData("int:0", "string:", true)]
-    public void OnlyAChangedValueIsPending(string first, string second, bool changed)
+    public void Only_a_changed_value_is_pending(string first, string second, bool changed)
     {
         using var store = _folder.Open();
         Write(store, first);
@@ -72,7 +72,7 @@ public sealed class SettingsCommitTests : IDisposable
     }
 
     [Fact]
-    public void AFrameThatChangesNothingAllocatesNothing()
+    public void A_frame_that_changes_nothing_allocates_nothing()
     {
         using var store = _folder.Open();
         store.WriteInt("TotalScore", 400);
@@ -90,7 +90,7 @@ public sealed class SettingsCommitTests : IDisposable
     }
 
     [Fact]
-    public void DisposeCommitsPendingWrites()
+    public void Dispose_commits_pending_writes()
     {
         var store = _folder.Open();
         store.WriteInt("CurrentDay", 3);
@@ -105,7 +105,7 @@ public sealed class SettingsCommitTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void SaveLeavesEveryWrittenValueInTheMainFile(bool pendingAtSave)
+    public void Save_leaves_every_written_value_in_the_main_file(bool pendingAtSave)
     {
         using var store = _folder.Open();
         store.WriteInt("CitymodeUnlocked", 2);

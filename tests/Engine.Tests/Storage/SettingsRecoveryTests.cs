@@ -15,7 +15,7 @@ public sealed class SettingsRecoveryTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void AnUnusableFileIsMovedAsideAndAFreshStoreStarts(string damage)
+    public void An_unusable_file_is_moved_aside_and_a_fresh_store_starts(string damage)
     {
         Damage(damage);
         var original = File.ReadAllBytes(_folder.File);
@@ -37,7 +37,7 @@ public sealed class SettingsRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void ASecondDamagedFileInTheSameSecondDoesNotOverwriteTheFirst()
+    public void A_second_damaged_file_in_the_same_second_does_not_overwrite_the_first()
     {
         Damage("garbage");
         _folder.Open(new FixedClock(Moment)).Dispose();
@@ -49,7 +49,7 @@ public sealed class SettingsRecoveryTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyFileIsAFreshStoreNotADamagedOne()
+    public void An_empty_file_is_a_fresh_store_not_a_damaged_one()
     {
         File.WriteAllBytes(_folder.File, []);
 

@@ -12,7 +12,7 @@ public sealed class SettingsValueTests : IDisposable
     [InlineData(-1)]
     [InlineData(int.MinValue)]
     [InlineData(int.MaxValue)]
-    public void IntegersRoundTrip(int value)
+    public void Integers_round_trip(int value)
     {
         var store = _folder.Open();
         store.WriteInt("TotalScore", value);
@@ -27,7 +27,7 @@ public sealed class SettingsValueTests : IDisposable
     [InlineData(0x7F800000)] // infinity
     [InlineData(0x00000001)] // smallest subnormal
     [InlineData(0x7F7FFFFF)] // largest finite
-    public void FloatsRoundTripBitForBit(int bits)
+    public void Floats_round_trip_bit_for_bit(int bits)
     {
         var store = _folder.Open();
         store.WriteFloat("Music", BitConverter.Int32BitsToSingle(bits));
@@ -41,7 +41,7 @@ public sealed class SettingsValueTests : IDisposable
     [InlineData("line\nbreak\ttab")]
     [InlineData("nul\0inside")]
     [InlineData("'); DROP TABLE settings; --")]
-    public void TextsRoundTrip(string value)
+    public void Texts_round_trip(string value)
     {
         var store = _folder.Open();
         store.WriteString("Playername", value);
@@ -58,7 +58,7 @@ public sealed class SettingsValueTests : IDisposable
     [InlineData("float", "string")]
     [InlineData("string", "int")]
     [InlineData("string", "float")]
-    public void AnAbsentKeyOrAnotherTypeReadsAsTheDefault(string? written, string read)
+    public void An_absent_key_or_another_type_reads_as_the_default(string? written, string read)
     {
         var store = _folder.Open();
         switch (written)
@@ -79,7 +79,7 @@ public sealed class SettingsValueTests : IDisposable
     }
 
     [Fact]
-    public void KeysAreCaseSensitiveAndAWriteOfAnotherTypeReplacesTheValue()
+    public void Keys_are_case_sensitive_and_a_write_of_another_type_replaces_the_value()
     {
         var store = _folder.Open();
         store.WriteFloat("Music", 0.4f);
@@ -97,7 +97,7 @@ public sealed class SettingsValueTests : IDisposable
     }
 
     [Fact]
-    public void EntriesListEveryKeyWithItsTypeSortedByOrdinal()
+    public void Entries_list_every_key_with_its_type_sorted_by_ordinal()
     {
         var store = _folder.Open();
         store.WriteString("ä", "umlaut");

@@ -17,7 +17,7 @@ public class FillTests
     [InlineData(FillMethod.Vertical, FillOrigin.Top, 0.4f, 0.5f, 0.55f, false)]
     [InlineData(FillMethod.Horizontal, FillOrigin.Default, 0f, 0.01f, 0.5f, false)]
     [InlineData(FillMethod.Horizontal, FillOrigin.Default, 1f, 0.99f, 0.99f, true)]
-    public void LinearFillsShowTheRightSide(FillMethod method, FillOrigin origin, float amount, float x, float y, bool shown)
+    public void Linear_fills_show_the_right_side(FillMethod method, FillOrigin origin, float amount, float x, float y, bool shown)
     {
         Assert.Equal(shown, Shown(method, origin, clockwise: true, amount, new Vector2(x, y)));
     }
@@ -35,7 +35,7 @@ public class FillTests
     [InlineData(0.25f, false, 330f, true)]
     [InlineData(0.25f, false, 30f, false)]
     [InlineData(1f, true, 359f, true)]
-    public void RadialFillSweepsClockwiseFromTheTop(float amount, bool clockwise, float degreesFromTop, bool shown)
+    public void Radial_fill_sweeps_clockwise_from_the_top(float amount, bool clockwise, float degreesFromTop, bool shown)
     {
         foreach (var reach in new[] { 0.15f, 0.45f, 0.6f })
         {
@@ -47,7 +47,7 @@ public class FillTests
     }
 
     [Fact]
-    public void AFullRadialFillCoversTheCorners()
+    public void A_full_radial_fill_covers_the_corners()
     {
         foreach (var corner in new[] { new Vector2(0.02f, 0.02f), new Vector2(0.98f, 0.02f), new Vector2(0.98f, 0.98f), new Vector2(0.02f, 0.98f) })
             Assert.True(Shown(FillMethod.Radial360, FillOrigin.Default, true, 0.999f, corner), $"corner {corner}");
@@ -58,14 +58,14 @@ public class FillTests
     [InlineData(-0.2f, 0f)]
     [InlineData(float.NaN, 0f)]
     [InlineData(0.4f, 0.4f)]
-    public void FillAmountIsKeptBetweenZeroAndOne(float set, float read)
+    public void FillAmount_is_kept_between_zero_and_one(float set, float read)
     {
         var image = new Image { FillAmount = set };
         Assert.Equal(read, image.FillAmount);
     }
 
     [Fact]
-    public void AHalfFilledBarDrawsItsLeftHalfOnScreen()
+    public void A_half_filled_bar_draws_its_left_half_on_screen()
     {
         var scene = new UiScene(1280, 720);
         var bar = UiFactory.CreateImage(scene.Host, "Bar", scene.Root, null, Vector2.Zero, new Vector2(960, 540), new Vector2(600, 60));
@@ -82,7 +82,7 @@ public class FillTests
     }
 
     [Fact]
-    public void AnEmptyOrSwitchedOffImageDrawsNothing()
+    public void An_empty_or_switched_off_image_draws_nothing()
     {
         var scene = new UiScene();
         var ring = UiFactory.CreateImage(scene.Host, "Ring", scene.Root, Pictures.Circle(), Vector2.Zero, new Vector2(960, 540), new Vector2(100, 100));

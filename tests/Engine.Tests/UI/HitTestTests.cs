@@ -24,7 +24,7 @@ public class HitTestTests
     [InlineData("non-interactable button on top", false)]
     [InlineData("play button not interactable", false)]
     [InlineData("play button inactive", false)]
-    public void ATapReachesOnlyTheTopmostRaycastTarget(string around, bool clicked)
+    public void A_tap_reaches_only_the_topmost_raycast_target(string around, bool clicked)
     {
         var scene = new UiScene();
         if (around == "full-screen panel before it") UiFactory.CreatePanel(scene.Host, "Under", scene.Root, UiColor.Black);
@@ -80,7 +80,7 @@ public class HitTestTests
     }
 
     [Fact]
-    public void AClickNeedsTheReleaseOverTheButtonThatTookThePress()
+    public void A_click_needs_the_release_over_the_button_that_took_the_press()
     {
         var scene = new UiScene();
         var (a, aClicks) = scene.Button("A", new Vector2(400, 540), new Vector2(200, 100));
@@ -112,7 +112,7 @@ public class HitTestTests
     }
 
     [Fact]
-    public void HoverAndPressTintTheTargetGraphicOverItsOwnColour()
+    public void Hover_and_press_tint_the_target_graphic_over_its_own_colour()
     {
         var scene = new UiScene();
         var (button, _) = scene.Button("Play", Middle, new Vector2(300, 120));
@@ -131,7 +131,7 @@ public class HitTestTests
     }
 
     [Fact]
-    public void HeldButtonsReportPressAndReleaseForAutoFire()
+    public void Held_buttons_report_press_and_release_for_auto_fire()
     {
         var scene = new UiScene();
         var (fire, _) = scene.Button("Fire", Middle, new Vector2(200, 200));

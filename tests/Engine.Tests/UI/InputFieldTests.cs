@@ -18,7 +18,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void AClickFocusesAndTypingBackspaceAndCaretKeysEditTheText()
+    public void A_click_focuses_and_typing_backspace_and_caret_keys_edit_the_text()
     {
         var (scene, field, log) = Build();
         scene.Pointer.Type("ignored");
@@ -49,7 +49,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void TheCharacterLimitDropsWhatDoesNotFit()
+    public void The_character_limit_drops_what_does_not_fit()
     {
         var (scene, field, _) = Build(limit: 5);
         scene.ClickOn(field.Owner);
@@ -60,7 +60,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void APressElsewhereEndsTheEditAndTheCaretBlinksWhileFocused()
+    public void A_press_elsewhere_ends_the_edit_and_the_caret_blinks_while_focused()
     {
         var (scene, field, log) = Build();
         scene.ClickOn(field.Owner);
@@ -82,7 +82,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void ThePlaceholderShowsOnlyWhileTheTextIsEmpty()
+    public void The_placeholder_shows_only_while_the_text_is_empty()
     {
         var (scene, field, _) = Build();
         Assert.True(field.Placeholder!.Enabled);

@@ -27,7 +27,7 @@ public class PictureTests
     [InlineData(UiIcon.Arrow, 10, 10, false)]
     [InlineData(UiIcon.Speaker, 8, 32, true)]
     [InlineData(UiIcon.Speaker, 60, 4, false)]
-    public void IconsArePaintedWhiteWithTheShapeInTheAlpha(UiIcon icon, int x, int y, bool solid)
+    public void Icons_are_painted_white_with_the_shape_in_the_alpha(UiIcon icon, int x, int y, bool solid)
     {
         var picture = Pictures.Icon(icon, 64);
         var pixel = picture[x, y];
@@ -37,7 +37,7 @@ public class PictureTests
     }
 
     [Fact]
-    public void PicturesAreSharedPerShapeAndSize()
+    public void Pictures_are_shared_per_shape_and_size()
     {
         Assert.Same(Pictures.Icon(UiIcon.Star, 32), Pictures.Icon(UiIcon.Star, 32));
         Assert.NotSame(Pictures.Icon(UiIcon.Star, 32), Pictures.Icon(UiIcon.Star, 48));
@@ -45,14 +45,14 @@ public class PictureTests
     }
 
     [Fact]
-    public void APictureNeedsOnePixelPerPlace()
+    public void A_picture_needs_one_pixel_per_place()
     {
         var error = Assert.Throws<ArgumentException>(() => new Picture("flag", 4, 2, new UiColor[7]));
         Assert.Contains("flag", error.Message);
     }
 
     [Fact]
-    public void ASlicedPictureKeepsItsCornersAtTheirSize()
+    public void A_sliced_picture_keeps_its_corners_at_their_size()
     {
         var scene = new UiScene();
         var button = UiFactory.CreateImage(scene.Host, "Wide", scene.Root, Pictures.RoundedRect(64, 64, 14), Vector2.Zero, new Vector2(500, 500), new Vector2(400, 100));

@@ -12,7 +12,7 @@ public class RectLayoutTests
     // Wider than the reference: width ratio 1, height ratio 0.5556, blended halfway in log space.
     [InlineData(1920, 600, 0.7454)]
     [InlineData(1000, 1000, 0.6944)]
-    public void TheCanvasScalesFromTheReferenceBlendingWidthAndHeight(float width, float height, float scale)
+    public void The_canvas_scales_from_the_reference_blending_width_and_height(float width, float height, float scale)
     {
         var scene = new UiScene(width, height);
         scene.Frame();
@@ -32,7 +32,7 @@ public class RectLayoutTests
     // A bar stretched across the top, 20 units in from each side, 80 tall, its pivot on its top edge.
     [InlineData(1920, 1080, 0f, 1f, 1f, 1f, 0.5f, 1f, 0f, 0f, -40f, 80f, 20f, 0f, 1880f, 80f)]
     [InlineData(1280, 720, 0f, 1f, 1f, 1f, 0.5f, 1f, 0f, 0f, -40f, 80f, 13.33f, 0f, 1253.33f, 53.33f)]
-    public void AnchorsPivotAndSizeGiveTheScreenRectangle(
+    public void Anchors_pivot_and_size_give_the_screen_rectangle(
         float screenWidth, float screenHeight,
         float minX, float minY, float maxX, float maxY, float pivotX, float pivotY,
         float posX, float posY, float sizeX, float sizeY,
@@ -56,7 +56,7 @@ public class RectLayoutTests
     }
 
     [Fact]
-    public void ChildrenLayOutInsideTheirParentAndFollowItsTurnAndScale()
+    public void Children_lay_out_inside_their_parent_and_follow_its_turn_and_scale()
     {
         var scene = new UiScene(1280, 720);
         var parent = UiFactory.CreateRect(scene.Host, "Dial", scene.Root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 200));
@@ -83,7 +83,7 @@ public class RectLayoutTests
     }
 
     [Fact]
-    public void TurnSetThroughTheTransformIsTheRectanglesTurn()
+    public void Turn_set_through_the_transform_is_the_rectangles_turn()
     {
         var scene = new UiScene();
         var rect = UiFactory.CreateRect(scene.Host, "Arrow", scene.Root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 20));
@@ -96,7 +96,7 @@ public class RectLayoutTests
     }
 
     [Fact]
-    public void AnObjectWithoutARectangleHandsItsParentsOnToItsChildren()
+    public void An_object_without_a_rectangle_hands_its_parents_on_to_its_children()
     {
         var scene = new UiScene();
         var box = UiFactory.CreateRect(scene.Host, "Box", scene.Root, Vector2.Zero, new Vector2(300, 300), new Vector2(200, 200));

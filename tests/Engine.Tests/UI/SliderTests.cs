@@ -17,7 +17,7 @@ public class SliderTests
     }
 
     [Fact]
-    public void PressingSetsTheValueAndDraggingFollowsThePointerUntilRelease()
+    public void Pressing_sets_the_value_and_dragging_follows_the_pointer_until_release()
     {
         var (scene, slider, changes) = Build();
         scene.Pointer.MoveTo(340 + 600 * 0.25f, 360);
@@ -42,7 +42,7 @@ public class SliderTests
     }
 
     [Fact]
-    public void TheFillAndHandleFollowTheValue()
+    public void The_fill_and_handle_follow_the_value()
     {
         var (scene, slider, _) = Build();
         slider.Value = 0.2f;
@@ -52,7 +52,7 @@ public class SliderTests
     }
 
     [Fact]
-    public void CodeChangesNotifyOnlyWhenTheValueMoves()
+    public void Code_changes_notify_only_when_the_value_moves()
     {
         var (_, slider, changes) = Build();
         slider.Value = 0.5f;
@@ -62,7 +62,7 @@ public class SliderTests
     }
 
     [Fact]
-    public void ANonInteractableSliderTakesThePressButDoesNotMove()
+    public void A_non_interactable_slider_takes_the_press_but_does_not_move()
     {
         var (scene, slider, changes) = Build();
         slider.Interactable = false;

@@ -21,7 +21,7 @@ public class TextTests
     [InlineData("abcdefghijklmnopqrstuvwxyz", 200f, new[] { "abcdefghijklmnopqr", "stuvwxyz" })]
     [InlineData("ends with   spaces", 130f, new[] { "ends with", "spaces" })]
     [InlineData("", 200f, new[] { "" })]
-    public void LinesWrapAtWordsAndLongWordsBreak(string content, float width, string[] lines)
+    public void Lines_wrap_at_words_and_long_words_break(string content, float width, string[] lines)
     {
         var (scene, _) = Build(content, width);
         scene.Painter.Clear();
@@ -33,7 +33,7 @@ public class TextTests
     [InlineData(HorizontalAlignment.Left, VerticalAlignment.Top, 400f, 480f)]
     [InlineData(HorizontalAlignment.Center, VerticalAlignment.Middle, 478f, 568.5f)]
     [InlineData(HorizontalAlignment.Right, VerticalAlignment.Bottom, 556f, 657f)]
-    public void AlignmentPlacesTheLineInsideTheRectangle(HorizontalAlignment horizontal, VerticalAlignment vertical, float x, float y)
+    public void Alignment_places_the_line_inside_the_rectangle(HorizontalAlignment horizontal, VerticalAlignment vertical, float x, float y)
     {
         // The rectangle spans x 400..600 and screen y 480..680; "Play" is 44 pixels wide and its line 23 tall.
         var (scene, text) = Build("Play");
@@ -47,7 +47,7 @@ public class TextTests
     }
 
     [Fact]
-    public void TheLayoutIsWorkedOutOnlyWhenSomethingThatShapesItChanges()
+    public void The_layout_is_worked_out_only_when_something_that_shapes_it_changes()
     {
         var (scene, text) = Build("steady words here");
         for (var i = 0; i < 5; i++)
@@ -67,7 +67,7 @@ public class TextTests
     }
 
     [Fact]
-    public void TextScalesWithTheCanvasAndAnOutlineDrawsBehindTheLetters()
+    public void Text_scales_with_the_canvas_and_an_outline_draws_behind_the_letters()
     {
         var (scene, text) = Build("Go");
         text.Outline = true;

@@ -14,7 +14,7 @@ public class TryClickTests
     [InlineData("destroyed", "'Play' no longer exists")]
     [InlineData("no canvas", "'Play' is not on an active canvas")]
     [InlineData("no raycast target", "nothing catches the pointer at the centre of 'Canvas/Play' (it needs a raycast target)")]
-    public void AutomationClicksGoThroughTheEventSystemAndSayWhyTheyFail(string state, string expected)
+    public void Automation_clicks_go_through_the_event_system_and_say_why_they_fail(string state, string expected)
     {
         var scene = new UiScene();
         var menu = UiFactory.CreatePanel(scene.Host, "Menu", scene.Root, UiColor.Black);
@@ -58,7 +58,7 @@ public class TryClickTests
     }
 
     [Fact]
-    public void AnAutomationClickRunsTheHandlersBeforeItReturnsAndLeavesNoPressBehind()
+    public void An_automation_click_runs_the_handlers_before_it_returns_and_leaves_no_press_behind()
     {
         var scene = new UiScene();
         var (play, clicks) = scene.Button("Play", new Vector2(960, 540), new Vector2(300, 100));
@@ -72,7 +72,7 @@ public class TryClickTests
     }
 
     [Fact]
-    public void ClickingAnInputFieldFocusesItForTyping()
+    public void Clicking_an_input_field_focuses_it_for_typing()
     {
         var scene = new UiScene();
         var field = UiFactory.CreateInputField(scene.Host, "Name", scene.Root, "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 60));

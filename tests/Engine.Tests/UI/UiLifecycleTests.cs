@@ -12,7 +12,7 @@ public class UiLifecycleTests
     private static readonly Vector2 Middle = new(960, 540);
 
     [Fact]
-    public void ASceneLoadTakesItsCanvasesFocusAndPressAway()
+    public void A_scene_load_takes_its_canvases_focus_and_press_away()
     {
         var scene = new UiScene();
         var field = UiFactory.CreateInputField(scene.Host, "Name", scene.Root, "", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(400, 60));
@@ -36,7 +36,7 @@ public class UiLifecycleTests
     }
 
     [Fact]
-    public void InactiveObjectsAreLeftOutOfTheDrawingAndAButtonHiddenWhileHeldIsNotClicked()
+    public void Inactive_objects_are_left_out_of_the_drawing_and_a_button_hidden_while_held_is_not_clicked()
     {
         var scene = new UiScene();
         var (play, clicks) = scene.Button("Play", Middle, new Vector2(200, 100));
@@ -56,7 +56,7 @@ public class UiLifecycleTests
     }
 
     [Fact]
-    public void AThrowingHandlerIsLoggedAndTheOthersStillRunWhenTheHostContainsErrors()
+    public void A_throwing_handler_is_logged_and_the_others_still_run_when_the_host_contains_errors()
     {
         var log = new MemoryLog();
         var host = new GameHost(new HostOptions { Store = new MemorySettingsStore(), Device = new TestDevice(log), ContainErrors = true });
@@ -75,7 +75,7 @@ public class UiLifecycleTests
     }
 
     [Fact]
-    public void AHandlerCanRemoveItselfWhileTheClickRuns()
+    public void A_handler_can_remove_itself_while_the_click_runs()
     {
         var scene = new UiScene();
         var (play, clicks) = scene.Button("Play", Middle, new Vector2(200, 100));

@@ -9,7 +9,7 @@ namespace SkyLance.FlightKit.Tests;
 public class CameraSwitchTests
 {
     [Fact]
-    public void EachSwitchActivatesTheInactiveCameraAndMovesTheCockpitDisplay()
+    public void Each_switch_activates_the_inactive_camera_and_moves_the_cockpit_display()
     {
         var (scene, interior, outside) = WithCameras(ControllerKind.KeyboardMouse, interiorFirst: true);
         var display = scene.Controls!.CockpitDisplay;
@@ -28,7 +28,7 @@ public class CameraSwitchTests
     [Theory]
     [InlineData(ControllerKind.KeyboardMouse, true)]
     [InlineData(ControllerKind.Touch, false)]
-    public void TheSwitchKeyWorksOnlyWithKeyboardControls(ControllerKind controls, bool switches)
+    public void The_switch_key_works_only_with_keyboard_controls(ControllerKind controls, bool switches)
     {
         var (scene, interior, outside) = WithCameras(controls, interiorFirst: true);
 
@@ -40,7 +40,7 @@ public class CameraSwitchTests
     }
 
     [Fact]
-    public void TheTouchCameraButtonSwitches()
+    public void The_touch_camera_button_switches()
     {
         var (scene, _, outside) = WithCameras(ControllerKind.Touch, interiorFirst: true);
         scene.Controls!.ConfigureForTouch();
@@ -54,7 +54,7 @@ public class CameraSwitchTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AnExplosionShowsTheOutsideView(bool interiorFirst)
+    public void An_explosion_shows_the_outside_view(bool interiorFirst)
     {
         var (scene, interior, outside) = WithCameras(ControllerKind.KeyboardMouse, interiorFirst);
 
@@ -67,7 +67,7 @@ public class CameraSwitchTests
     }
 
     [Fact]
-    public void TheFollowCameraSitsBehindAndIsPulledInFrontOfAWall()
+    public void The_follow_camera_sits_behind_and_is_pulled_in_front_of_a_wall()
     {
         var scene = new FlightScene(new Vector3(0f, 20f, 0f));
         SceneObject cameraObject;

@@ -12,7 +12,7 @@ public class ControlSettingsTests
     [InlineData(Key.D, ControlSettings.InvertRollKey, -1f)]
     [InlineData(Key.E, ControlSettings.InvertYawKey, -1f)]
     [InlineData(Key.Space, ControlSettings.InvertCollectiveKey, -1f)]
-    public void AnInvertKeyInTheStoreFlipsItsAxis(Key key, string? invert, float sign)
+    public void An_invert_key_in_the_store_flips_its_axis(Key key, string? invert, float sign)
     {
         var scene = new FlightScene(new System.Numerics.Vector3(0f, 30f, 0f));
         if (invert != null) scene.Host.Store.WriteInt(invert, 1);
@@ -36,7 +36,7 @@ public class ControlSettingsTests
     [InlineData(0.5f, 0.5f)]
     [InlineData(1f, 1f)]
     [InlineData(0.1f, 0.25f)]
-    public void SensitivityScalesTheStick(float sensitivity, float deflection)
+    public void Sensitivity_scales_the_stick(float sensitivity, float deflection)
     {
         var scene = new FlightScene(new System.Numerics.Vector3(0f, 30f, 0f));
         scene.Host.Store.WriteFloat(ControlSettings.SensitivityKey, sensitivity);
@@ -48,7 +48,7 @@ public class ControlSettingsTests
     }
 
     [Fact]
-    public void TheGamepadFliesWithBothSticks()
+    public void The_gamepad_flies_with_both_sticks()
     {
         var scene = new FlightScene(new System.Numerics.Vector3(0f, 30f, 0f));
         scene.Pad.LeftStick = new System.Numerics.Vector2(-1f, 0f);

@@ -9,7 +9,7 @@ namespace SkyLance.FlightKit.Tests;
 public class ControlsCanvasTests
 {
     [Fact]
-    public void TouchShowsTheOnScreenControlsAndKeyboardHidesThemButNotTheDisplays()
+    public void Touch_shows_the_on_screen_controls_and_keyboard_hides_them_but_not_the_displays()
     {
         var scene = new FlightScene();
         var controls = scene.Controls!;
@@ -34,7 +34,7 @@ public class ControlsCanvasTests
     [InlineData(false, true)]
     [InlineData(true, false)]
     [InlineData(false, false)]
-    public void TheSetUpSwitchesTheCockpitAndRadarDisplaysWhenTheCanvasStarts(bool cockpit, bool radar)
+    public void The_set_up_switches_the_cockpit_and_radar_displays_when_the_canvas_starts(bool cockpit, bool radar)
     {
         var scene = new FlightScene(setup: new FlightSettings { ShowCockpit = cockpit, ShowRadar = radar });
 
@@ -45,7 +45,7 @@ public class ControlsCanvasTests
     }
 
     [Fact]
-    public void TheRadarCornerCoversNoReadout()
+    public void The_radar_corner_covers_no_readout()
     {
         var scene = new FlightScene();
         scene.Frames(1);
@@ -59,7 +59,7 @@ public class ControlsCanvasTests
     }
 
     [Fact]
-    public void TheReadoutsShowHeightSpeedAndFuel()
+    public void The_readouts_show_height_speed_and_fuel()
     {
         var scene = new FlightScene(new Vector3(0f, 41.1f, 0f));
         scene.Frames(2);
@@ -74,7 +74,7 @@ public class ControlsCanvasTests
     }
 
     [Fact]
-    public void TheOnScreenStickAndButtonsFlyInTouchMode()
+    public void The_on_screen_stick_and_buttons_fly_in_touch_mode()
     {
         var scene = new FlightScene(new Vector3(0f, 30f, 0f), new FlightSettings { Controller = ControllerKind.Touch });
         scene.Controls!.ConfigureForTouch();

@@ -28,7 +28,7 @@ public class FiringStateTests
     [InlineData(Source.MissileButton, ControllerKind.Touch, -1)]
     [InlineData(Source.GunKey, ControllerKind.Touch, 1)]
     [InlineData(Source.RightTrigger, ControllerKind.Touch, 1)]
-    public void EachSourceFiresWhileHeldAndReleasingItStops(Source source, ControllerKind controls, int held)
+    public void Each_source_fires_while_held_and_releasing_it_stops(Source source, ControllerKind controls, int held)
     {
         var scene = Configured(controls);
 
@@ -44,7 +44,7 @@ public class FiringStateTests
     }
 
     [Fact]
-    public void WithTouchControlsAClickOutsideTheFireButtonsDoesNotFire()
+    public void With_touch_controls_a_click_outside_the_fire_buttons_does_not_fire()
     {
         var scene = Configured(ControllerKind.Touch);
         scene.Script.MoveMouse(new System.Numerics.Vector2(960f, 300f));
@@ -56,7 +56,7 @@ public class FiringStateTests
     }
 
     [Fact]
-    public void WithBothHeldThePressedLastWinsAndReleasingItFallsBackToTheOther()
+    public void With_both_held_the_pressed_last_wins_and_releasing_it_falls_back_to_the_other()
     {
         var scene = Configured(ControllerKind.KeyboardMouse);
         scene.Script.Hold(Key.MouseLeft, 100f);

@@ -13,7 +13,7 @@ public class FuelTests
     public FuelTests(ITestOutputHelper output) => _output = output;
 
     [Fact]
-    public void ClimbingBurnsMoreFuelThanHovering()
+    public void Climbing_burns_more_fuel_than_hovering()
     {
         var hovering = new FlightScene(new Vector3(0f, 30f, 0f));
         var climbing = new FlightScene(new Vector3(0f, 30f, 0f));
@@ -34,7 +34,7 @@ public class FuelTests
     [InlineData(40f, 80f, 100f)]
     [InlineData(100f, 5f, 100f)]
     [InlineData(0f, 0f, 0f)]
-    public void AddFuelFillsUpToTheCapacityAndRefreshesTheGauge(float before, float amount, float after)
+    public void AddFuel_fills_up_to_the_capacity_and_refreshes_the_gauge(float before, float amount, float after)
     {
         var scene = new FlightScene();
         scene.Tank.Fuel = before;
@@ -48,7 +48,7 @@ public class FuelTests
     }
 
     [Fact]
-    public void AddFuelPlaysItsClipOnce()
+    public void AddFuel_plays_its_clip_once()
     {
         var scene = new FlightScene();
         var audio = new SkyLance.Engine.Audio.AudioSystem(new NullAudioBackend());
@@ -61,7 +61,7 @@ public class FuelTests
     }
 
     [Fact]
-    public void AnEmptyTankStopsTheEngineAndTheHelicopterSinksInAutorotation()
+    public void An_empty_tank_stops_the_engine_and_the_helicopter_sinks_in_autorotation()
     {
         var scene = new FlightScene(new Vector3(0f, 150f, 0f));
         scene.Frames(1);
@@ -83,7 +83,7 @@ public class FuelTests
     }
 
     [Fact]
-    public void RefuellingADryTankStartsTheEngineAgain()
+    public void Refuelling_a_dry_tank_starts_the_engine_again()
     {
         var scene = new FlightScene(new Vector3(0f, 60f, 0f));
         scene.Tank.Fuel = 0f;

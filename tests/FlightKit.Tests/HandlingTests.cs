@@ -12,7 +12,7 @@ public class HandlingTests
     public HandlingTests(ITestOutputHelper output) => _output = output;
 
     [Fact]
-    public void ArcadeHoverHoldsItsHeightWithinAMetreForTenSecondsWithNoInput()
+    public void Arcade_hover_holds_its_height_within_a_metre_for_ten_seconds_with_no_input()
     {
         var scene = new FlightScene(new Vector3(0f, 30f, 0f));
         scene.Frames(1);
@@ -30,7 +30,7 @@ public class HandlingTests
     [Theory]
     [InlineData(FlightHandling.Arcade)]
     [InlineData(FlightHandling.Simulator)]
-    public void FullCollectiveClimbsOffThePad(FlightHandling handling)
+    public void Full_collective_climbs_off_the_pad(FlightHandling handling)
     {
         var scene = new FlightScene(setup: new FlightSettings { Handling = handling });
         scene.Frames(30);
@@ -47,7 +47,7 @@ public class HandlingTests
     }
 
     [Fact]
-    public void ArcadeTopSpeedIsNearTwoHundredKilometresAnHour()
+    public void Arcade_top_speed_is_near_two_hundred_kilometres_an_hour()
     {
         var scene = new FlightScene(new Vector3(0f, 80f, -900f));
         scene.Script.Hold(Key.W, 60f);
@@ -60,7 +60,7 @@ public class HandlingTests
     }
 
     [Fact]
-    public void ArcadeLevelsItselfAndStopsWhenTheCyclicIsLetGo()
+    public void Arcade_levels_itself_and_stops_when_the_cyclic_is_let_go()
     {
         var scene = new FlightScene(new Vector3(0f, 40f, 0f));
         scene.Script.Hold(Key.W, 3f);
@@ -75,7 +75,7 @@ public class HandlingTests
     }
 
     [Fact]
-    public void ArcadeRollInputAlsoTurnsTheNose()
+    public void Arcade_roll_input_also_turns_the_nose()
     {
         var scene = new FlightScene(new Vector3(0f, 40f, 0f));
         scene.Script.Hold(Key.D, 3f);
@@ -87,7 +87,7 @@ public class HandlingTests
     }
 
     [Fact]
-    public void SimulatorDoesNotLevelItself()
+    public void Simulator_does_not_level_itself()
     {
         var scene = new FlightScene(new Vector3(0f, 60f, 0f), new FlightSettings { Handling = FlightHandling.Simulator });
         scene.Script.Hold(Key.D, 0.6f);
@@ -101,7 +101,7 @@ public class HandlingTests
     }
 
     [Fact]
-    public void AKinematicBodyIsNotMovedByTheFlightModel()
+    public void A_kinematic_body_is_not_moved_by_the_flight_model()
     {
         var scene = new FlightScene(new Vector3(5f, 30f, 5f));
         scene.Body.IsKinematic = true;

@@ -10,7 +10,7 @@ public class ImpactTests
     [InlineData(4f, false)]
     [InlineData(15f, true)]
     [InlineData(25f, true)]
-    public void AHardImpactDestroysAndASoftLandingDoesNot(float sinkRate, bool destroyed)
+    public void A_hard_impact_destroys_and_a_soft_landing_does_not(float sinkRate, bool destroyed)
     {
         var scene = new FlightScene(new Vector3(0f, 3f, 0f));
         scene.Frames(1);
@@ -28,7 +28,7 @@ public class ImpactTests
     }
 
     [Fact]
-    public void HoldingDownInArcadeEndsInASoftTouchdown()
+    public void Holding_down_in_arcade_ends_in_a_soft_touchdown()
     {
         var scene = new FlightScene(new Vector3(0f, 40f, 0f));
         scene.Script.Hold(SkyLance.Engine.Input.Key.LeftShift, 15f);
@@ -41,7 +41,7 @@ public class ImpactTests
     }
 
     [Fact]
-    public void ADestroyedHelicopterNoLongerFlies()
+    public void A_destroyed_helicopter_no_longer_flies()
     {
         var scene = new FlightScene(new Vector3(0f, 50f, 0f));
         scene.Frames(1);
@@ -54,7 +54,7 @@ public class ImpactTests
     }
 
     [Fact]
-    public void PastTheCeilingItIsPushedBackAndWarned()
+    public void Past_the_ceiling_it_is_pushed_back_and_warned()
     {
         var scene = new FlightScene(new Vector3(0f, 390f, 0f));
         scene.Flight.Override = new FlightInput(1f, 0f, 0f, 0f);

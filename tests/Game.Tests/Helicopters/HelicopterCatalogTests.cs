@@ -11,7 +11,7 @@ public class HelicopterCatalogTests
     private static readonly IReadOnlyList<HelicopterEntry> Entries = HelicopterCatalog.Entries;
 
     [Fact]
-    public void FiveHelicoptersByIndexTheFirstFreeAndEachDearerThanTheLast()
+    public void Five_helicopters_by_index_the_first_free_and_each_dearer_than_the_last()
     {
         Assert.Equal(HelicopterCatalog.Count, Entries.Count);
         for (var i = 0; i < Entries.Count; i++)
@@ -28,14 +28,14 @@ public class HelicopterCatalogTests
     [Theory]
     [InlineData(-1)]
     [InlineData(5)]
-    public void AnIndexOutsideTheGarageIsRefused(int index)
+    public void An_index_outside_the_garage_is_refused(int index)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => HelicopterCatalog.Get(index));
         Assert.Throws<ArgumentOutOfRangeException>(() => HelicopterPrefab.Build(new HangarFixture().Host, index, "player"));
     }
 
     [Fact]
-    public void TheBarsRankTheHelicoptersAsTheirHandlingDoes()
+    public void The_bars_rank_the_helicopters_as_their_handling_does()
     {
         foreach (var entry in Entries)
             foreach (var bar in new[] { entry.Stats.Speed, entry.Stats.Agility, entry.Stats.Armour, entry.Stats.Fuel })
@@ -48,7 +48,7 @@ public class HelicopterCatalogTests
     }
 
     [Fact]
-    public void TheFiveDifferInTopSpeedAndPaint()
+    public void The_five_differ_in_top_speed_and_paint()
     {
         Assert.Equal(Entries.Count, Entries.Select(e => e.Handling.TopSpeedKmh).Distinct().Count());
         Assert.Equal(150f, Entries[0].Handling.TopSpeedKmh);

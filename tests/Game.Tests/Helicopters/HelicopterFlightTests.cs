@@ -16,7 +16,7 @@ public class HelicopterFlightTests
 
     [Theory]
     [MemberData(nameof(HangarFixture.Indexes), MemberType = typeof(HangarFixture))]
-    public void ArcadeHoverHoldsItsHeightWithinAMetreForTenSeconds(int index)
+    public void Arcade_hover_holds_its_height_within_a_metre_for_ten_seconds(int index)
     {
         var scene = new HangarFixture();
         var pieces = scene.Fly(index, new Vector3(0f, 30f, 0f));
@@ -41,7 +41,7 @@ public class HelicopterFlightTests
 
     [Theory]
     [MemberData(nameof(HangarFixture.Indexes), MemberType = typeof(HangarFixture))]
-    public void TheSimulatorLeverStartsAtHoverForEveryAirframe(int index)
+    public void The_simulator_lever_starts_at_hover_for_every_airframe(int index)
     {
         var scene = new HangarFixture();
         FlightSetup.Register(scene.Host, new FlightSettings { Handling = FlightHandling.Simulator });
@@ -57,7 +57,7 @@ public class HelicopterFlightTests
 
     [Theory]
     [MemberData(nameof(HangarFixture.Indexes), MemberType = typeof(HangarFixture))]
-    public void FullForwardSettlesAtTheTopSpeedTheGarageShows(int index)
+    public void Full_forward_settles_at_the_top_speed_the_garage_shows(int index)
     {
         var scene = new HangarFixture();
         var pieces = scene.Fly(index, new Vector3(0f, 80f, -1500f));
@@ -75,7 +75,7 @@ public class HelicopterFlightTests
 
     [Theory]
     [MemberData(nameof(HangarFixture.Indexes), MemberType = typeof(HangarFixture))]
-    public void APoweredDescentEndsStandingOnItsGear(int index)
+    public void A_powered_descent_ends_standing_on_its_gear(int index)
     {
         var scene = new HangarFixture();
         var pieces = scene.Fly(index, new Vector3(0f, 12f, 0f));
@@ -92,7 +92,7 @@ public class HelicopterFlightTests
     }
 
     [Fact]
-    public void TheGunshipOutTurnsTheTrainerAndTheTrainerOutTurnsTheTransport()
+    public void The_gunship_out_turns_the_trainer_and_the_trainer_out_turns_the_transport()
     {
         var turned = new float[HelicopterCatalog.Count];
         foreach (var index in new[] { 0, 3, 4 })

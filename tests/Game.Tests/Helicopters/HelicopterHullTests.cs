@@ -16,7 +16,7 @@ public class HelicopterHullTests
 
     [Theory]
     [MemberData(nameof(HangarFixture.Indexes), MemberType = typeof(HangarFixture))]
-    public void EveryPartOfTheAirframeButTheRotorsLiesInsideItsCollisionBoxes(int index)
+    public void Every_part_of_the_airframe_but_the_rotors_lies_inside_its_collision_boxes(int index)
     {
         var scene = new HangarFixture();
         var pieces = scene.Fly(index, new Vector3(0f, 30f, 0f));
@@ -40,7 +40,7 @@ public class HelicopterHullTests
 
     [Theory]
     [MemberData(nameof(HangarFixture.Indexes), MemberType = typeof(HangarFixture))]
-    public void TheGearBoxBottomIsWhereTheFlightModelLooksForTheGround(int index)
+    public void The_gear_box_bottom_is_where_the_flight_model_looks_for_the_ground(int index)
     {
         var scene = new HangarFixture();
         var pieces = scene.Build(index, new Vector3(0f, 1.1f, 0f));

@@ -14,7 +14,7 @@ public class HelicopterPiecesTests
 {
     [Theory]
     [MemberData(nameof(HangarFixture.Indexes), MemberType = typeof(HangarFixture))]
-    public void EveryPieceIsBuiltInactiveUnderItsSceneName(int index)
+    public void Every_piece_is_built_inactive_under_its_scene_name(int index)
     {
         var scene = new HangarFixture();
 
@@ -44,7 +44,7 @@ public class HelicopterPiecesTests
 
     [Theory]
     [MemberData(nameof(HangarFixture.Indexes), MemberType = typeof(HangarFixture))]
-    public void TheHandOverWakesOnlyTheSelectedHelicopterAndLeavesTheBucketAndCockpitOff(int selected)
+    public void The_hand_over_wakes_only_the_selected_helicopter_and_leaves_the_bucket_and_cockpit_off(int selected)
     {
         var scene = new HangarFixture();
         var all = new HelicopterPieces[HelicopterCatalog.Count];
@@ -78,7 +78,7 @@ public class HelicopterPiecesTests
 
     [Theory]
     [MemberData(nameof(HangarFixture.Indexes), MemberType = typeof(HangarFixture))]
-    public void TheCameraSwitchGoesToTheCockpitAndBack(int index)
+    public void The_camera_switch_goes_to_the_cockpit_and_back(int index)
     {
         var scene = new HangarFixture();
         var pieces = scene.Fly(index, new Vector3(0f, 1.1f, 0f));
@@ -97,7 +97,7 @@ public class HelicopterPiecesTests
 
     [Theory]
     [MemberData(nameof(HangarFixture.Indexes), MemberType = typeof(HangarFixture))]
-    public void TheBucketHangsWellBelowTheGearAndCarriesNoCollider(int index)
+    public void The_bucket_hangs_well_below_the_gear_and_carries_no_collider(int index)
     {
         var scene = new HangarFixture();
         var pieces = scene.Fly(index, new Vector3(0f, 40f, 0f));
@@ -118,7 +118,7 @@ public class HelicopterPiecesTests
 
     [Theory]
     [MemberData(nameof(HangarFixture.Indexes), MemberType = typeof(HangarFixture))]
-    public void RotorsBlurInFlightAndStandStillOnADisplayStand(int index)
+    public void Rotors_blur_in_flight_and_stand_still_on_a_display_stand(int index)
     {
         var scene = new HangarFixture();
         var display = HelicopterCatalog.Get(index).BuildModel(scene.Host, "display" + index);
@@ -147,7 +147,7 @@ public class HelicopterPiecesTests
     }
 
     [Fact]
-    public void TheVehicleLayerIsDefinedOnlyWhenTheSceneHasNone()
+    public void The_vehicle_layer_is_defined_only_when_the_scene_has_none()
     {
         var fresh = new HangarFixture();
         Assert.Equal(8, HelicopterPrefab.VehicleLayer(fresh.Host));

@@ -47,7 +47,7 @@ public class FlightTestWindowTests : IDisposable
     public FlightTestWindowTests(ITestOutputHelper output) => _output = output;
 
     [WindowFact]
-    public void AScriptedFlightTakesOffFliesTwoRingsSwitchesCameraAndLands()
+    public void A_scripted_flight_takes_off_flies_two_rings_switches_camera_and_lands()
     {
         var shots = _folder.PathOf("shots");
         Directory.CreateDirectory(shots);

@@ -9,7 +9,7 @@ public class BootTests : IDisposable
     [Theory]
     [InlineData(null, "ShowBanner(0)")]
     [InlineData("none", null)]
-    public void TheAdvertisingLayerIsThereInAnyStartSceneWithTheSwitchesOfItsSource(string? source, string? call)
+    public void The_advertising_layer_is_there_in_any_start_scene_with_the_switches_of_its_source(string? source, string? call)
     {
         var dump = _folder.PathOf("state.json");
         string[] args = ["--headless", "--data-dir", _folder.DataDir, "--script", _folder.Script($"frames 30\ncall CallAds TopLeftB\ndump {dump}\n")];

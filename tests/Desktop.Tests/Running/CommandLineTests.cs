@@ -11,7 +11,7 @@ public class CommandLineTests : IDisposable
     [InlineData(2, "unknown option --bogus", "--bogus")]
     [InlineData(2, "unknown scene 'Nowhere'", "--headless", "--scene", "Nowhere")]
     [InlineData(2, "cannot read the script", "--headless", "--script", "missing-script.txt")]
-    public void TheExitCodeAndMessageSayWhatWentWrong(int exitCode, string message, params string[] args)
+    public void The_exit_code_and_message_say_what_went_wrong(int exitCode, string message, params string[] args)
     {
         var (code, output, error) = GameProcess.Run([.. args, "--data-dir", _folder.DataDir]);
 
@@ -20,7 +20,7 @@ public class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void AHeadlessRunEndsAfterItsFrames()
+    public void A_headless_run_ends_after_its_frames()
     {
         var (code, _, error) = GameProcess.Run("--headless", "--frames", "120", "--data-dir", _folder.DataDir);
 
@@ -31,7 +31,7 @@ public class CommandLineTests : IDisposable
     [InlineData("wait 0.1\nfrobnicate\n", "script error at line 2: unknown command 'frobnicate'")]
     [InlineData("# comment\ncall NoSuchThing Start\n", "script error at line 2: no object has the path or name 'NoSuchThing'")]
     [InlineData("screenshot shot.png\n", "script error at line 1: screenshots need a window")]
-    public void AScriptErrorExitsWithThreeAndNamesTheLine(string script, string message)
+    public void A_script_error_exits_with_three_and_names_the_line(string script, string message)
     {
         var (code, _, error) = GameProcess.Run("--headless", "--data-dir", _folder.DataDir, "--script", _folder.Script(script));
 
@@ -40,7 +40,7 @@ public class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void AStoredValueIsInTheDumpAndStillThereInTheNextRun()
+    public void A_stored_value_is_in_the_dump_and_still_there_in_the_next_run()
     {
         var first = _folder.PathOf("first.json");
         var second = _folder.PathOf("second.json");

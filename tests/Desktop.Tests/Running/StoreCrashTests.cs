@@ -14,7 +14,7 @@ public class StoreCrashTests
     [InlineData(0)]
     [InlineData(37)]
     [InlineData(250)]
-    public void AKilledRunLosesAtMostItsLastFrameAndNeverDamagesTheFile(int killAfterMs)
+    public void A_killed_run_loses_at_most_its_last_frame_and_never_damages_the_file(int killAfterMs)
     {
         using var folder = new RunFolder();
         // One key per frame, so the keys that reached the file must be an unbroken run from the first.

@@ -15,7 +15,7 @@ public class EngineSampleTests : IDisposable
     private readonly RunFolder _folder = new();
 
     [Fact]
-    public void HeadlessTheButtonThrowsTheBallAndTheTextInputGreetsThePilot()
+    public void Headless_the_button_throws_the_ball_and_the_text_input_greets_the_pilot()
     {
         var dump = _folder.PathOf("state.json");
         var script = $"frames 5\nclick throw\nclick pilotname\ntype Ace\nframes 30\ndump {dump}\n";
@@ -31,7 +31,7 @@ public class EngineSampleTests : IDisposable
     }
 
     [WindowFact]
-    public void InAWindowTheSampleShowsSkyAndSceneWithTheCornerCameraInItsCorner()
+    public void In_a_window_the_sample_shows_sky_and_scene_with_the_corner_camera_in_its_corner()
     {
         var withCorner = _folder.PathOf("with-corner.png");
         var withoutCorner = _folder.PathOf("without-corner.png");

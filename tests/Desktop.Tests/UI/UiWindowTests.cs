@@ -23,7 +23,7 @@ public class UiWindowTests
     public UiWindowTests(ITestOutputHelper output) => _output = output;
 
     [WindowFact]
-    public void EveryKindOfElementShowsWhereTheLayoutPutsIt()
+    public void Every_kind_of_element_shows_where_the_layout_puts_it()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(1280, 720, "SkyLance UI test");

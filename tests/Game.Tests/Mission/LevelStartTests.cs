@@ -58,21 +58,15 @@ public sealed class LevelStartTests : GameStaticsTest
         Assert.Equal(System.Numerics.Vector3.Zero, game.Manager.player[helicopter == 0 ? 1 : 0].Transform.Position);
     }
 
-    [Fact]
-    public void The_three_banner_gates_are_called_in_order_then_the_rectangle_is_hidden_without_a_gate()
+    [Theory]
+    [InlineData(new[] { "AllAds", "Topleft", "TopRight", "Adaptive", "Rectangle" }, new[] { "ShowBanner(0)", "ShowBanner(1)", "ShowBanner(3)", "HideBanner(2)" })]
+    [InlineData(new string[0], new[] { "HideBanner(2)" })]
+    public void A_level_start_calls_the_three_banner_gates_in_order_then_hides_the_rectangle_without_a_gate(string[] switchesOn, string[] calls)
     {
-        foreach (var name in new[] { "AllAds", "Topleft", "TopRight", "Adaptive", "Rectangle" }) AdsFixture.SetSwitch(name, true);
+        foreach (var name in switchesOn) AdsFixture.SetSwitch(name, true);
 
         MissionFixture.Start();
 
-        Assert.Equal(["ShowBanner(0)", "ShowBanner(1)", "ShowBanner(3)", "HideBanner(2)"], AdService.Calls);
-    }
-
-    [Fact]
-    public void With_the_switches_off_a_level_start_only_hides_the_rectangle_banner()
-    {
-        MissionFixture.Start();
-
-        Assert.Equal(["HideBanner(2)"], AdService.Calls);
+        Assert.Equal(calls, AdService.Calls);
     }
 }

@@ -56,7 +56,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         catch (UnusableSettingsFileException ex)
         {
             var aside = SettingsQuarantine.MoveAside(path, (clock ?? TimeProvider.System).GetUtcNow());
-            log.Write($"settings store: {path} is unusable ({ex.Message}); moved it to {aside} and started with empty settings");
+            StoreLog.Write(log, $"{path} is unusable ({ex.Message}); moved it to {aside} and started with empty settings");
             values.Clear();
             database = SettingsDatabase.Open(path, values);
         }
@@ -166,7 +166,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     void ReportFailure(SqliteException ex)
     {
         if (!_failing)
-            _log.Write($"settings store: could not write the settings file ({ex.Message}); will retry");
+            StoreLog.Write(_log, $"could not write the settings file ({ex.Message}); will retry");
         _failing = true;
     }
 }

@@ -25,6 +25,13 @@ public static class ScriptParser
         ["quit"] = (0, 0, false),
     };
 
+    // A script is a test or a demo: past these it is a typo, and it would keep the run going for ever.
+    /// <summary>The longest <c>wait</c> or <c>hold</c>: one day of game time.</summary>
+    public const double MaxSeconds = 86_400;
+
+    /// <summary>The most frames one <c>frames</c> line may ask for.</summary>
+    public const int MaxFrames = 10_000_000;
+
     public static IEnumerable<string> Commands => Shapes.Keys;
 
     public static IReadOnlyList<ScriptLine> Parse(IEnumerable<string> lines)
@@ -66,8 +73,10 @@ public static class ScriptParser
                 Seconds(line, 1);
                 break;
             case "frames":
-                if (!int.TryParse(line[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                if (!long.TryParse(line[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
                     throw new ScriptException(line.Number, $"'frames' needs a whole number of at least 1, got '{line[0]}'");
+                if (frames > MaxFrames)
+                    throw new ScriptException(line.Number, $"'frames' takes at most {MaxFrames} frames, got '{line[0]}'");
                 break;
             case "store":
                 StoreValue.Check(line);
@@ -75,12 +84,14 @@ public static class ScriptParser
         }
     }
 
-    /// <summary>A non-negative, finite number of seconds in argument <paramref name="index"/>.</summary>
+    /// <summary>A number of seconds from 0 to <see cref="MaxSeconds"/> in argument <paramref name="index"/>.</summary>
     internal static double Seconds(ScriptLine line, int index)
     {
         if (!double.TryParse(line[index], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
             || !double.IsFinite(seconds) || seconds < 0)
             throw new ScriptException(line.Number, $"'{line.Command}' needs a number of seconds (0 or more), got '{line[index]}'");
+        if (seconds > MaxSeconds)
+            throw new ScriptException(line.Number, $"'{line.Command}' takes at most {MaxSeconds} seconds (one day of game time), got '{line[index]}'");
         return seconds;
     }
 

@@ -37,6 +37,13 @@ public interface ISettingsStore
     /// </summary>
     void CommitFrame();
 
+    /// <summary>
+    /// True when the store found no file it could write, so this run's values (starting from those it
+    /// could read) live in memory and are gone when the process ends; the game tells the player. A store
+    /// chosen to live in memory, as tests do, has nothing to tell and says false.
+    /// </summary>
+    bool CannotSave { get; }
+
     /// <summary>Every key with its type and value, sorted by key (ordinal), for the state dump. Allocates; not for the frame loop.</summary>
     IReadOnlyList<StoredValue> Entries();
 }

@@ -21,6 +21,8 @@ public sealed class MemorySettingsStore : ISettingsStore
     public void WriteFloat(string key, float value) => _values[key] = SettingValue.OfFloat(value);
     public void WriteString(string key, string value) => _values[key] = SettingValue.OfString(value);
 
+    public bool CannotSave => false;
+
     public void Save() { }
     public void CommitFrame() { }
 

@@ -18,7 +18,7 @@ internal sealed class SettingsDatabase : IDisposable
 
     const int NotADatabase = 26;
     const int Corrupt = 11;
-    const int CannotOpen = 14;
+    const int ReadOnly = 8;
 
     readonly SqliteConnection _connection;
     readonly SqliteCommand _begin;
@@ -50,9 +50,10 @@ internal sealed class SettingsDatabase : IDisposable
     internal SqliteConnection Connection => _connection;
 
     /// <summary>
-    /// Opens or creates the file at <paramref name="path"/>, checks it and loads every row into
-    /// <paramref name="values"/>. Throws <see cref="UnusableSettingsFileException"/> when the file
-    /// is damaged, not a database or not shaped as a settings store; the file is closed by then.
+    /// Opens or creates the file at <paramref name="path"/> for writing, checks it and loads every row
+    /// into <paramref name="values"/>. Throws <see cref="UnusableSettingsFileException"/> when the file
+    /// is damaged, not a database or not shaped as a settings store, and <see cref="SqliteException"/>
+    /// when it cannot be created or written (a read-only file or folder); the file is closed by then.
     /// </summary>
     public static SettingsDatabase Open(string path, Dictionary<string, SettingValue> values)
     {
@@ -66,6 +67,10 @@ internal sealed class SettingsDatabase : IDisposable
         try
         {
             connection.Open();
+            // SQLite quietly opens a write-protected file for reading only. Stopping here, before
+            // the first read, keeps it from leaving WAL files beside a file it may never write.
+            if (raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new SqliteException("the file is read-only", ReadOnly);
             var hasTable = Verify(connection);
             // Only a sound file is switched to WAL, so a damaged one is moved aside unaltered.
             // NORMAL makes each commit reach the OS before COMMIT returns, which a killed process
@@ -77,7 +82,7 @@ internal sealed class SettingsDatabase : IDisposable
             SettingsRows.Load(connection, values);
             return new SettingsDatabase(connection);
         }
-        catch (SqliteException ex) when (IsDamage(ex, path))
+        catch (SqliteException ex) when (IsDamage(ex))
         {
             connection.Dispose();
             throw new UnusableSettingsFileException(ex.Message, ex);
@@ -127,7 +132,8 @@ internal sealed class SettingsDatabase : IDisposable
         _connection.Dispose();
     }
 
-    static bool Verify(SqliteConnection connection)
+    /// <summary>Checks that the open file is sound and shaped as a settings store; false when it holds no tables yet.</summary>
+    internal static bool Verify(SqliteConnection connection)
     {
         var integrity = Scalar(connection, "PRAGMA integrity_check(1)");
         if (integrity != "ok")
@@ -142,12 +148,9 @@ internal sealed class SettingsDatabase : IDisposable
         return true;
     }
 
-    static bool IsDamage(SqliteException ex, string path) => ex.SqliteErrorCode switch
-    {
-        NotADatabase or Corrupt => true,
-        CannotOpen => File.Exists(path),
-        _ => false,
-    };
+    // Only what SQLite read and found wrong. A file it cannot open or write says nothing of its
+    // content, and must never be moved aside for it.
+    static bool IsDamage(SqliteException ex) => ex.SqliteErrorCode is NotADatabase or Corrupt;
 
     SqliteCommand Prepare(string sql)
     {

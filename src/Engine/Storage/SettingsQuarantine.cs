@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace SkyLance.Engine.Storage;
 
-/// <summary>Moves an unusable settings file out of the way without destroying it, so it can still be recovered by hand.</summary>
+/// <summary>Moves an unusable settings file (or whatever else sits at its path) out of the way without destroying it, so it can still be recovered by hand.</summary>
 internal static class SettingsQuarantine
 {
     /// <summary>Renames the file, with its WAL and shared-memory files, to <c>NAME.corrupt-yyyyMMdd-HHmmss</c> (UTC), adding -2, -3, … when taken. Returns the new path.</summary>
@@ -18,12 +18,15 @@ internal static class SettingsQuarantine
         // place to be found again, never a stray WAL beside the fresh file that replaces it.
         MoveIfPresent(path + "-wal", aside + "-wal");
         MoveIfPresent(path + "-shm", aside + "-shm");
-        File.Move(path, aside);
+        if (Directory.Exists(path))
+            Directory.Move(path, aside);
+        else
+            File.Move(path, aside);
         return aside;
     }
 
     static bool IsTaken(string aside) =>
-        File.Exists(aside) || File.Exists(aside + "-wal") || File.Exists(aside + "-shm");
+        Path.Exists(aside) || Path.Exists(aside + "-wal") || Path.Exists(aside + "-shm");
 
     static void MoveIfPresent(string from, string to)
     {

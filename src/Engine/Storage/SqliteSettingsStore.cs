@@ -7,14 +7,15 @@ namespace SkyLance.Engine.Storage;
 /// The settings store on a SQLite file, <c>settings.db</c> in the data folder. Reads and writes go
 /// to memory; changed keys reach the file in one transaction per frame, so a killed process loses
 /// at most the writes of the frame it died in and never leaves a damaged file. A file that cannot be
-/// used is moved aside, logged, and replaced by an empty store. Main thread only.
+/// used is moved aside, logged, and replaced by an empty store; when no file can be written the store
+/// keeps this run's values in memory (<see cref="CannotSave"/>). Main thread only.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
     /// <summary>The file name inside the data folder.</summary>
     public const string FileName = "settings.db";
 
-    readonly SettingsDatabase _database;
+    readonly SettingsDatabase? _database;
     readonly Dictionary<string, SettingValue> _values;
     readonly HashSet<string> _dirty = new(StringComparer.Ordinal);
     readonly ILog _log;
@@ -22,7 +23,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     bool _failing;
     bool _disposed;
 
-    SqliteSettingsStore(SettingsDatabase database, Dictionary<string, SettingValue> values, ILog log)
+    SqliteSettingsStore(SettingsDatabase? database, Dictionary<string, SettingValue> values, ILog log)
     {
         _database = database;
         _values = values;
@@ -33,33 +34,23 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     internal int PendingCount => _dirty.Count;
 
     /// <summary>The open connection, for tests that watch the SQL the store runs.</summary>
-    internal SqliteConnection Connection => _database.Connection;
+    internal SqliteConnection Connection => (_database ?? throw new InvalidOperationException("the store has no file")).Connection;
+
+    /// <inheritdoc/>
+    public bool CannotSave => _database == null;
 
     /// <summary>
     /// Opens <c>settings.db</c> in <paramref name="dataDirectory"/>, creating the folder and the file
     /// when missing, and reads every key into memory. Runs once at start-up; costs a full integrity
-    /// check of the file. <paramref name="clock"/> dates the name of a file that is moved aside.
+    /// check of the file. <paramref name="clock"/> dates the name of a file that is moved aside. Never
+    /// fails for the state of the folder or the file: see <see cref="SettingsOpening"/>.
     /// </summary>
     public static SqliteSettingsStore Open(string dataDirectory, ILog log, TimeProvider? clock = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dataDirectory);
         ArgumentNullException.ThrowIfNull(log);
-        var folder = Path.GetFullPath(dataDirectory);
-        Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, FileName);
         var values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
-        SettingsDatabase database;
-        try
-        {
-            database = SettingsDatabase.Open(path, values);
-        }
-        catch (UnusableSettingsFileException ex)
-        {
-            var aside = SettingsQuarantine.MoveAside(path, (clock ?? TimeProvider.System).GetUtcNow());
-            log.Write($"settings store: {path} is unusable ({ex.Message}); moved it to {aside} and started with empty settings");
-            values.Clear();
-            database = SettingsDatabase.Open(path, values);
-        }
+        var database = SettingsOpening.Open(Path.GetFullPath(dataDirectory), values, log, clock ?? TimeProvider.System);
         return new SqliteSettingsStore(database, values, log);
     }
 
@@ -94,6 +85,11 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         if (_dirty.Count == 0)
             return;
         ObjectDisposedException.ThrowIf(_disposed, this);
+        if (_database == null)
+        {
+            _dirty.Clear();
+            return;
+        }
         try
         {
             _database.Write(_values, _dirty);
@@ -112,7 +108,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         CommitFrame();
-        if (!_unsynced || _dirty.Count > 0)
+        if (_database == null || !_unsynced || _dirty.Count > 0)
             return;
         try
         {
@@ -142,7 +138,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             return;
         CommitFrame();
         _disposed = true;
-        _database.Dispose();
+        _database?.Dispose();
     }
 
     bool Find(string key, SettingType type, out SettingValue value)
@@ -166,7 +162,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     void ReportFailure(SqliteException ex)
     {
         if (!_failing)
-            _log.Write($"settings store: could not write the settings file ({ex.Message}); will retry");
+            StoreLog.Write(_log, $"could not write the settings file ({ex.Message}); will retry");
         _failing = true;
     }
 }

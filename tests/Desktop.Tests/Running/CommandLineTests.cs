@@ -29,6 +29,7 @@ public class CommandLineTests : IDisposable
 
     [Theory]
     [InlineData("wait 0.1\nfrobnicate\n", "script error at line 2: unknown command 'frobnicate'")]
+    [InlineData("frames 1\nwait 1e300\n", "script error at line 2: 'wait' takes at most 86400 seconds")]
     [InlineData("# comment\ncall NoSuchThing Start\n", "script error at line 2: no object has the path or name 'NoSuchThing'")]
     [InlineData("screenshot shot.png\n", "script error at line 1: screenshots need a window")]
     public void A_script_error_exits_with_three_and_names_the_line(string script, string message)

@@ -29,6 +29,7 @@ public sealed class SettingsRecoveryTests : IDisposable
         var aside = Path.Combine(_folder.Path, AsideName);
         Assert.Equal(original, File.ReadAllBytes(aside));
         var line = Assert.Single(_folder.Log.Lines);
+        Assert.DoesNotContain('\n', line);
         Assert.Contains("unusable", line);
         Assert.Contains(AsideName, line);
         using var reopened = _folder.Open();

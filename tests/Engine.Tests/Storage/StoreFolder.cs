@@ -12,6 +12,15 @@ internal sealed class StoreFolder : IDisposable
 
     public string File => System.IO.Path.Combine(Path, SqliteSettingsStore.FileName);
 
+    readonly List<string> _protected = [];
+
+    /// <summary>Makes <paramref name="path"/> (the folder itself when null) unwritable until the folder is disposed.</summary>
+    public void WriteProtect(string? path = null)
+    {
+        WriteProtection.Set(path ?? Path, on: true);
+        _protected.Add(path ?? Path);
+    }
+
     public SqliteSettingsStore Open(TimeProvider? clock = null) => SqliteSettingsStore.Open(Path, Log, clock);
 
     /// <summary>Runs <paramref name="check"/> on the open store, then again on the store reopened from its file.</summary>
@@ -38,5 +47,10 @@ internal sealed class StoreFolder : IDisposable
         return rows;
     }
 
-    public void Dispose() => Directory.Delete(Path, recursive: true);
+    public void Dispose()
+    {
+        foreach (var path in _protected)
+            WriteProtection.Set(path, on: false);
+        Directory.Delete(Path, recursive: true);
+    }
 }

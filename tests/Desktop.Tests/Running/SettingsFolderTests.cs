@@ -1,6 +1,7 @@
 using System.Text.Json;
 using SkyLance.Engine.Device;
 using SkyLance.Engine.Storage;
+using SkyLance.TestSupport;
 
 namespace SkyLance.Desktop.Tests.Running;
 

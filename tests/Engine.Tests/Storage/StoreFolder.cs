@@ -1,5 +1,6 @@
 using Microsoft.Data.Sqlite;
 using SkyLance.Engine.Storage;
+using SkyLance.TestSupport;
 
 namespace SkyLance.Engine.Tests.Storage;
 

@@ -21,7 +21,7 @@ public static class AudioInputBench
         var host = new GameHost(new HostOptions { Store = new MemorySettingsStore(), Device = new TestDevice(), Seed = 1 });
         var script = new ScriptedInput();
         var input = new InputSystem(script);
-        var audio = new AudioSystem(new NullAudioBackend());
+        var audio = new AudioMixer(new NullAudioBackend());
         host.AddModule(input);
         host.AddModule(audio);
         var gun = ClipSynth.Get(SynthClip.MachineGunShot);

@@ -51,7 +51,7 @@ public class FuelTests
     public void AddFuelPlaysItsClipOnce()
     {
         var scene = new FlightScene();
-        var audio = new SkyLance.Engine.Audio.AudioSystem(new NullAudioBackend());
+        var audio = new SkyLance.Engine.Audio.AudioMixer(new NullAudioBackend());
         scene.Host.AddModule(audio);
         scene.Frames(1);
 

@@ -25,7 +25,7 @@ public sealed unsafe partial class RaylibAudioBackend : IAudioBackend
     private readonly float[] _chunk = new float[ChunkFrames];
     private bool _deviceOpened;
 
-    public RaylibAudioBackend(int voiceCount = AudioSystem.DefaultVoiceCount)
+    public RaylibAudioBackend(int voiceCount = AudioMixer.DefaultVoiceCount)
     {
         if (voiceCount <= 0) throw new ArgumentOutOfRangeException(nameof(voiceCount));
         _voices = new StreamVoice[voiceCount];

@@ -16,7 +16,7 @@ public class RaylibAudioBackendTests
         var device = new TestDevice();
         var host = new GameHost(new HostOptions { Store = new MemorySettingsStore(), Device = device, Seed = 1 });
         var backend = new RaylibAudioBackend(voiceCount: 4);
-        using var audio = new AudioSystem(backend);
+        using var audio = new AudioMixer(backend);
         host.AddModule(audio);
         AudioSource rotor;
         using (host.Build())

@@ -39,7 +39,7 @@ public class FuelTests
         var scene = new FlightScene();
         scene.Tank.Fuel = before;
         scene.Frames(1);
-        var clip = ClipSynth.Get(SynthClip.PickupChime);
+        var clip = new AudioClip("pickup", new float[2205], 22050);
 
         scene.Tank.AddFuel(amount, clip);
 
@@ -55,7 +55,7 @@ public class FuelTests
         scene.Host.AddModule(audio);
         scene.Frames(1);
 
-        scene.Tank.AddFuel(10f, ClipSynth.Get(SynthClip.PickupChime));
+        scene.Tank.AddFuel(10f, new AudioClip("pickup", new float[2205], 22050));
 
         Assert.Equal(1, scene.Tank.Speaker!.OneShotsPlaying);
     }

@@ -3,7 +3,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
 using SkyLance.FlightKit;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>A light utility helicopter built from primitive meshes, rigged to fly, with its rotors animated.</summary>
 internal static class HelicopterModel

@@ -4,7 +4,7 @@ using SkyLance.Engine.UI;
 using SkyLance.FlightKit;
 using SkyLance.Game.Scenes.Prefabs;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>
 /// The preview's switches, for a script or a tester: <see cref="Overview"/>, <see cref="Focus"/> on one helicopter,

@@ -4,7 +4,7 @@ using SkyLance.Engine.Rendering;
 using SkyLance.Engine.UI;
 using SkyLance.FlightKit;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>
 /// "FlightTest": a sandbox to fly the flight kit in. The helicopter stands on the helipad at the origin with three

@@ -6,7 +6,7 @@ using SkyLance.Engine.Rendering;
 using SkyLance.FlightKit;
 using SkyLance.Game.Sounds;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>A spinning fuel can: flying into it adds fuel to the tank; it comes back after a while so it can be tried again.</summary>
 internal sealed class FuelPickup : Behaviour

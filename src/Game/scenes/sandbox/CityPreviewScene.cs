@@ -3,13 +3,13 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
 using SkyLance.Game.Scenes.Prefabs;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>
 /// "CityPreview": the city alone under a sun, seen from a camera that circles it or jumps to fixed viewpoints
 /// and places, for looking at the city and timing its frames without the game around it.
 /// </summary>
-public static class CityPreviewScene
+internal static class CityPreviewScene
 {
     public const string Name = "CityPreview";
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkyLance.Engine.Core;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>Circles its camera slowly around <see cref="Centre"/>, looking at it, after the frame's updates.</summary>
 internal sealed class HangarOrbit : Behaviour

@@ -4,7 +4,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
 using SkyLance.Game.Scenes.Prefabs;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>
 /// Moves the preview camera: a slow circle over the city by default, or a fixed viewpoint, or a view of a named

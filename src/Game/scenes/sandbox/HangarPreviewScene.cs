@@ -5,7 +5,7 @@ using SkyLance.Engine.Rendering;
 using SkyLance.Engine.UI;
 using SkyLance.Game.Scenes.Prefabs;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>
 /// "HangarPreview": the five garage helicopters side by side on the apron in front of a hangar, with a camera

@@ -4,6 +4,8 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Device;
 using SkyLance.Engine.Input;
 using SkyLance.Engine.Storage;
+using SkyLance.FlightKit;
+using SkyLance.Game.Sounds;
 
 namespace SkyLance.Bench;
 
@@ -21,16 +23,16 @@ public static class AudioInputBench
         var host = new GameHost(new HostOptions { Store = new MemorySettingsStore(), Device = new TestDevice(), Seed = 1 });
         var script = new ScriptedInput();
         var input = new InputSystem(script);
-        var audio = new AudioSystem(new NullAudioBackend());
+        var audio = new AudioMixer(new NullAudioBackend());
         host.AddModule(input);
         host.AddModule(audio);
-        var gun = ClipSynth.Get(SynthClip.MachineGunShot);
+        var gun = GameClips.MachineGunShot.Clip;
         var sources = new List<AudioSource>();
         using (host.Build())
         {
             for (var i = 0; i < 24; i++)
             {
-                var source = new AudioSource { Clip = ClipSynth.Get(i % 2 == 0 ? SynthClip.Rotor : SynthClip.EngineHum), Loop = true };
+                var source = new AudioSource { Clip = (i % 2 == 0 ? FlightClips.Rotor : GameClips.EngineHum).Clip, Loop = true };
                 sources.Add(host.CreateObject($"speaker{i}").AddComponent(source));
             }
             host.CreateObject("pilot").AddComponent<InputReader>();

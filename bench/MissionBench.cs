@@ -35,7 +35,7 @@ public static class MissionBench
         var host = new GameHost(new HostOptions { Store = new MemorySettingsStore(), Device = new TestDevice { TotalMemoryMb = 8192 }, Seed = 1 });
         var input = new InputSystem(new ScriptedInput());
         host.AddModule(input);
-        host.AddModule(new AudioSystem(new NullAudioBackend()));
+        host.AddModule(new AudioMixer(new NullAudioBackend()));
         host.AddModule(new PhysicsWorld());
         host.AddModule(new NavigationSystem());
         host.AddModule(new RenderSystem(new NullRenderBackend()));

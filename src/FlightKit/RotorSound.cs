@@ -20,7 +20,7 @@ public sealed class RotorSound : Behaviour
     {
         _source = Owner.GetComponent<AudioSource>() ?? Owner.AddComponent<AudioSource>();
         _flight = Owner.GetComponent<FlightModel>();
-        _source.Clip = ClipSynth.Get(SynthClip.Rotor);
+        _source.Clip = FlightClips.Rotor.Clip;
         _source.Loop = true;
         _source.PlayOnAwake = true;
     }

@@ -39,7 +39,7 @@ public class FuelTests
         var scene = new FlightScene();
         scene.Tank.Fuel = before;
         scene.Frames(1);
-        var clip = ClipSynth.Get(SynthClip.PickupChime);
+        var clip = new AudioClip("pickup", new float[2205], 22050);
 
         scene.Tank.AddFuel(amount, clip);
 
@@ -51,11 +51,11 @@ public class FuelTests
     public void AddFuel_plays_its_clip_once()
     {
         var scene = new FlightScene();
-        var audio = new SkyLance.Engine.Audio.AudioSystem(new NullAudioBackend());
+        var audio = new SkyLance.Engine.Audio.AudioMixer(new NullAudioBackend());
         scene.Host.AddModule(audio);
         scene.Frames(1);
 
-        scene.Tank.AddFuel(10f, ClipSynth.Get(SynthClip.PickupChime));
+        scene.Tank.AddFuel(10f, new AudioClip("pickup", new float[2205], 22050));
 
         Assert.Equal(1, scene.Tank.Speaker!.OneShotsPlaying);
     }

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using SkyLance.Engine.Audio;
+using SkyLance.Engine.Audio.Synthesis;
 using SkyLance.Engine.Device;
 
 namespace SkyLance.Desktop.Audio;
@@ -13,7 +14,7 @@ namespace SkyLance.Desktop.Audio;
 public sealed unsafe partial class RaylibAudioBackend : IAudioBackend
 {
     /// <summary>Rate of every stream; clips at other rates are played faster or slower through the stream's pitch.</summary>
-    public const int StreamRate = ClipSynth.SampleRate;
+    public const int StreamRate = SampleBuffer.Rate;
 
     /// <summary>
     /// Frames per stream half-buffer: 2048 at 22.05 kHz is 93 ms, long enough to ride out a slow frame,
@@ -25,7 +26,7 @@ public sealed unsafe partial class RaylibAudioBackend : IAudioBackend
     private readonly float[] _chunk = new float[ChunkFrames];
     private bool _deviceOpened;
 
-    public RaylibAudioBackend(int voiceCount = AudioSystem.DefaultVoiceCount)
+    public RaylibAudioBackend(int voiceCount = AudioMixer.DefaultVoiceCount)
     {
         if (voiceCount <= 0) throw new ArgumentOutOfRangeException(nameof(voiceCount));
         _voices = new StreamVoice[voiceCount];

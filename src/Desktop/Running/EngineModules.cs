@@ -23,7 +23,7 @@ namespace SkyLance.Desktop.Running;
 /// </summary>
 internal sealed class EngineModules : IDisposable
 {
-    private readonly AudioSystem _audio;
+    private readonly AudioMixer _audio;
     private readonly IUiPainter _painter;
     private readonly IRenderBackend _renderBackend;
 
@@ -33,7 +33,7 @@ internal sealed class EngineModules : IDisposable
         var input = new ScriptedInput(headless ? null : new RaylibInputBackend());
         var inputSystem = new InputSystem(input);
         host.AddModule(inputSystem);
-        _audio = new AudioSystem(headless ? new NullAudioBackend() : new RaylibAudioBackend());
+        _audio = new AudioMixer(headless ? new NullAudioBackend() : new RaylibAudioBackend());
         host.AddModule(_audio);
         host.AddModule(new PhysicsWorld());
         host.AddModule(new NavigationSystem());

@@ -1,6 +1,5 @@
 using SkyLance.Desktop.Options;
 using SkyLance.Desktop.Sample;
-using SkyLance.Desktop.Sandbox;
 using SkyLance.Engine.Automation;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Device;
@@ -8,6 +7,7 @@ using SkyLance.Engine.Storage;
 using SkyLance.Game.Ads;
 using SkyLance.Game.Platform;
 using SkyLance.Game.Scenes;
+using SkyLance.Game.Scenes.Sandbox;
 
 namespace SkyLance.Desktop.Running;
 
@@ -28,9 +28,7 @@ internal static class GameRun
             if (options.Headless) services.ScreenshotUnavailableReason = "screenshots need a window, and this run is headless";
             GameScenes.Register(host.Scenes);
             EngineSampleScene.Register(host.Scenes);
-            FlightTestScene.Register(host.Scenes);
-            CityPreviewScene.Register(host.Scenes);
-            HangarPreviewScene.Register(host.Scenes);
+            SandboxScenes.Register(host.Scenes);
             var startScene = options.Scene ?? GameScenes.Splash;
             if (!host.Scenes.Contains(startScene))
                 throw new StartFailure(ExitCodes.BadOptions, $"unknown scene '{startScene}' (known: {string.Join(", ", host.Scenes.Names)})");

@@ -16,7 +16,7 @@ public sealed partial class AudioSource
     public void Stop()
     {
         StopClip();
-        _system?.StopOneShots(this);
+        _mixer?.StopOneShots(this);
     }
 
     /// <summary>Holds the clip where it is; <see cref="UnPause"/> goes on from there. One-shots are not paused.</summary>
@@ -24,14 +24,14 @@ public sealed partial class AudioSource
     {
         if (!IsPlayingClip || IsPaused) return;
         IsPaused = true;
-        _system?.PauseChanged(this);
+        _mixer?.PauseChanged(this);
     }
 
     public void UnPause()
     {
         if (!IsPaused) return;
         IsPaused = false;
-        _system?.PauseChanged(this);
+        _mixer?.PauseChanged(this);
     }
 
     /// <summary>
@@ -56,10 +56,10 @@ public sealed partial class AudioSource
         if (!IsPlayingClip) return;
         IsPlayingClip = false;
         IsPaused = false;
-        _system?.StopClip(this);
+        _mixer?.StopClip(this);
     }
 
-    /// <summary>The clip ran to its end: the system has already released its voice.</summary>
+    /// <summary>The clip ran to its end: the mixer has already released its voice.</summary>
     internal void ClipEnded()
     {
         IsPlayingClip = false;

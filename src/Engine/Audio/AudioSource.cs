@@ -3,10 +3,10 @@ using SkyLance.Engine.Core;
 namespace SkyLance.Engine.Audio;
 
 /// <summary>
-/// Plays a clip from a scene object through the host's <see cref="AudioSystem"/>. Playback runs on real time
+/// Plays a clip from a scene object through the host's <see cref="AudioMixer"/>. Playback runs on real time
 /// (it goes on while the time scale is 0) at <see cref="Pitch"/> speed; a non-looping clip stops by itself when
 /// its length has played. A source whose object is deactivated or destroyed stops, one-shots included. Without an
-/// <see cref="AudioSystem"/> on the host a source keeps its flags but its playback time never advances.
+/// <see cref="AudioMixer"/> on the host a source keeps its flags but its playback time never advances.
 /// </summary>
 public sealed partial class AudioSource : Component
 {
@@ -14,7 +14,7 @@ public sealed partial class AudioSource : Component
     private float _volume = 1f;
     private float _pitch = 1f;
     private bool _loop;
-    private AudioSystem? _system;
+    private AudioMixer? _mixer;
 
     /// <summary>The clip <see cref="Play"/> plays. Assigning a different clip stops the one playing.</summary>
     public AudioClip? Clip
@@ -53,7 +53,7 @@ public sealed partial class AudioSource : Component
         {
             if (_loop == value) return;
             _loop = value;
-            if (IsPlayingClip) _system?.LoopChanged(this);
+            if (IsPlayingClip) _mixer?.LoopChanged(this);
         }
     }
 
@@ -76,7 +76,7 @@ public sealed partial class AudioSource : Component
         {
             if (_clip == null) return;
             Position = float.IsFinite(value) ? Math.Clamp(value, 0, Math.Max(0, _clip.Length - 1f / _clip.SampleRate)) : 0;
-            if (IsPlayingClip) _system?.Seek(this);
+            if (IsPlayingClip) _mixer?.Seek(this);
         }
     }
 
@@ -89,10 +89,10 @@ public sealed partial class AudioSource : Component
     /// <summary>The backend voice playing the clip, or -1 (stopped, or waiting for a free voice).</summary>
     internal int Voice { get; set; } = -1;
 
-    /// <summary>Index in the system's list of playing sources, or -1.</summary>
+    /// <summary>Index in the mixer's list of playing sources, or -1.</summary>
     internal int PlayingSlot { get; set; } = -1;
 
     private bool CanPlay => IsAlive && Owner.ActiveInHierarchy;
 
-    private AudioSystem? Audio => _system ??= Host.GetModule<AudioSystem>();
+    private AudioMixer? Audio => _mixer ??= Host.GetModule<AudioMixer>();
 }

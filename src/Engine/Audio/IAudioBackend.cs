@@ -3,10 +3,10 @@ using SkyLance.Engine.Device;
 namespace SkyLance.Engine.Audio;
 
 /// <summary>
-/// The sound output behind <see cref="AudioSystem"/>: a fixed set of numbered voices, each playing at most
-/// one clip. The system decides which source gets which voice and keeps all playback bookkeeping itself, so
+/// The sound output behind <see cref="AudioMixer"/>: a fixed set of numbered voices, each playing at most
+/// one clip. The mixer decides which source gets which voice and keeps all playback bookkeeping itself, so
 /// a backend only makes sound; one with no device may ignore every call. Calls arrive on the frame thread:
-/// start, stop and pause from game code during the frame, volume and pitch in the system's end-of-frame pass,
+/// start, stop and pause from game code during the frame, volume and pitch in the mixer's end-of-frame pass,
 /// then <see cref="Update"/>.
 /// </summary>
 public interface IAudioBackend
@@ -19,7 +19,7 @@ public interface IAudioBackend
 
     /// <summary>
     /// Plays <paramref name="clip"/> on <paramref name="voice"/> from <paramref name="position"/> seconds, replacing whatever the
-    /// voice played. A voice keeps its volume and pitch across starts; the system sends both just before the start.
+    /// voice played. A voice keeps its volume and pitch across starts; the mixer sends both just before the start.
     /// </summary>
     void Start(int voice, AudioClip clip, double position, bool loop);
 

@@ -2,8 +2,8 @@ using SkyLance.Engine.Device;
 
 namespace SkyLance.Engine.Audio;
 
-/// <summary>Makes no sound: for headless runs and tests. The system's bookkeeping (playing, ends, volumes) is unchanged.</summary>
-public sealed class NullAudioBackend(int voiceCount = AudioSystem.DefaultVoiceCount) : IAudioBackend
+/// <summary>Makes no sound: for headless runs and tests. The mixer's bookkeeping (playing, ends, volumes) is unchanged.</summary>
+public sealed class NullAudioBackend(int voiceCount = AudioMixer.DefaultVoiceCount) : IAudioBackend
 {
     public int VoiceCount { get; } = voiceCount > 0 ? voiceCount : throw new ArgumentOutOfRangeException(nameof(voiceCount));
 

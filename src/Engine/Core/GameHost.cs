@@ -37,7 +37,7 @@ public sealed partial class GameHost
 
     public bool ContainErrors { get; }
 
-    /// <summary>The listener volume, 0 (silent) to 1; the audio system scales every source by it.</summary>
+    /// <summary>The listener volume, 0 (silent) to 1; the audio mixer scales every source by it.</summary>
     public float MasterVolume
     {
         get => _masterVolume;

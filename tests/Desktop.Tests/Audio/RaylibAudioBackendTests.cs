@@ -3,6 +3,8 @@ using SkyLance.Engine.Audio;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Device;
 using SkyLance.Engine.Storage;
+using SkyLance.FlightKit;
+using SkyLance.Game.Sounds;
 
 namespace SkyLance.Desktop.Tests.Audio;
 
@@ -16,17 +18,17 @@ public class RaylibAudioBackendTests
         var device = new TestDevice();
         var host = new GameHost(new HostOptions { Store = new MemorySettingsStore(), Device = device, Seed = 1 });
         var backend = new RaylibAudioBackend(voiceCount: 4);
-        using var audio = new AudioSystem(backend);
+        using var audio = new AudioMixer(backend);
         host.AddModule(audio);
         AudioSource rotor;
         using (host.Build())
         {
-            rotor = host.CreateObject("rotor").AddComponent(new AudioSource { Clip = ClipSynth.Get(SynthClip.Rotor), Loop = true });
+            rotor = host.CreateObject("rotor").AddComponent(new AudioSource { Clip = FlightClips.Rotor.Clip, Loop = true });
         }
 
         for (var i = 0; i < 30; i++)
         {
-            if (i % 5 == 0) rotor.PlayOneShot(ClipSynth.Get(SynthClip.MachineGunShot));
+            if (i % 5 == 0) rotor.PlayOneShot(GameClips.MachineGunShot.Clip);
             host.RunFrame(1 / 60.0);
         }
         rotor.Pause();
@@ -48,8 +50,8 @@ public class RaylibAudioBackendTests
         if (!backend.IsAudible) return;
         try
         {
-            backend.Start(0, ClipSynth.Get(SynthClip.UiClick), 0, loop: false);
-            backend.Start(1, ClipSynth.Get(SynthClip.UiClick), 0, loop: true);
+            backend.Start(0, GameClips.UiClick.Clip, 0, loop: false);
+            backend.Start(1, GameClips.UiClick.Clip, 0, loop: true);
             var deadline = DateTime.UtcNow.AddSeconds(5);
             while (backend.IsFeeding(0) && DateTime.UtcNow < deadline)
             {
@@ -70,7 +72,7 @@ public class RaylibAudioBackendTests
     public void Every_call_is_safe_before_open_and_after_close()
     {
         var backend = new RaylibAudioBackend(voiceCount: 2);
-        var clip = ClipSynth.Get(SynthClip.UiClick);
+        var clip = GameClips.UiClick.Clip;
 
         backend.Start(0, clip, 0, loop: false);
         backend.SetVolume(0, 0.5f);

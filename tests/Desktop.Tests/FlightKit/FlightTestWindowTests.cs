@@ -80,7 +80,10 @@ public class FlightTestWindowTests : IDisposable
         });
     }
 
-    /// <summary>Orange-red paint of the fuselage and boom in the middle of the picture (the fuel can and mast stand off to the sides).</summary>
+    /// <summary>
+    /// The patrol helicopter's deep blue paint, lit or in shade, in the middle of the picture: nothing else there is
+    /// as blue (the sky, the town's windows and the horizon dial are paler).
+    /// </summary>
     private static int PaintPixels(Image image)
     {
         var count = 0;
@@ -88,7 +91,7 @@ public class FlightTestWindowTests : IDisposable
             for (var x = 420; x < 860; x += 2)
             {
                 var c = Raylib.GetImageColor(image, x, y);
-                if (c.R > 110 && c.R > c.G * 1.8f && c.G > c.B && c.B < 90) count++;
+                if (c.B > 50 && c.B > c.G * 2 && c.B > c.R * 3) count++;
             }
         return count;
     }

@@ -4,20 +4,20 @@ using SkyLance.Engine.Tests.Core;
 
 namespace SkyLance.Engine.Tests.Audio;
 
-/// <summary>A test host with an audio system over a recording backend, and helpers to make sources and clips.</summary>
+/// <summary>A test host with an audio mixer over a recording backend, and helpers to make sources and clips.</summary>
 internal sealed class AudioFixture
 {
-    public AudioFixture(int voices = 8, int oneShotVoices = AudioSystem.DefaultOneShotVoices)
+    public AudioFixture(int voices = 8, int oneShotVoices = AudioMixer.DefaultOneShotVoices)
     {
         Host = TestHost.Create();
         Backend = new RecordingAudioBackend(voices);
-        Audio = new AudioSystem(Backend, oneShotVoices);
+        Audio = new AudioMixer(Backend, oneShotVoices);
         Host.AddModule(Audio);
     }
 
     public GameHost Host { get; }
     public RecordingAudioBackend Backend { get; }
-    public AudioSystem Audio { get; }
+    public AudioMixer Audio { get; }
 
     /// <summary>A silent clip lasting <paramref name="seconds"/> at 1000 samples per second.</summary>
     public static AudioClip Clip(double seconds, string name = "tone") => new(name, new float[(int)Math.Round(seconds * 1000)], 1000);

@@ -27,7 +27,7 @@ internal sealed class RecordingAudioBackend(int voiceCount = 8) : IAudioBackend
 
     public int VoiceCount => Voices.Length;
 
-    /// <summary>Voices that were started and not stopped (a finished clip is not stopped by the system).</summary>
+    /// <summary>Voices that were started and not stopped (a finished clip is not stopped by the mixer).</summary>
     public IEnumerable<VoiceState> Started => Voices.Where(v => v.Sounding);
 
     public void Open(ILog log) => OpenCount++;

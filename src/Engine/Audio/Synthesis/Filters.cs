@@ -1,10 +1,11 @@
 namespace SkyLance.Engine.Audio.Synthesis;
 
 /// <summary>One-pole low-pass filter: smooths noise into rumble.</summary>
-internal struct LowPass
+public struct LowPass
 {
     private float _state;
 
+    /// <summary>Filters the next sample; call once per sample, in order.</summary>
     public float Process(float input, double cutoffHertz)
     {
         var amount = (float)(1 - Math.Exp(-2 * Math.PI * cutoffHertz / SampleBuffer.Rate));
@@ -14,11 +15,12 @@ internal struct LowPass
 }
 
 /// <summary>State-variable band-pass filter (Chamberlin form): the moving centre makes whooshes and water.</summary>
-internal struct BandPass
+public struct BandPass
 {
     private float _low;
     private float _band;
 
+    /// <summary>Filters the next sample; a smaller <paramref name="damping"/> rings longer round the centre.</summary>
     public float Process(float input, double centreHertz, float damping)
     {
         var tuning = (float)(2 * Math.Sin(Math.PI * Math.Min(centreHertz, SampleBuffer.Rate / 6.0) / SampleBuffer.Rate));

@@ -2,18 +2,23 @@ namespace SkyLance.Engine.Audio.Synthesis;
 
 /// <summary>
 /// A clip under construction. A circular buffer wraps every sound written past its end back to its start,
-/// so a loop is the sum of a periodic signal and needs no crossfade to be seamless.
+/// so a loop is the sum of a periodic signal and needs no crossfade to be seamless. A recipe writes it and hands it
+/// to <see cref="ClipRecipe"/>, which turns it into the clip without copying: nothing may write it after that.
 /// </summary>
-internal sealed class SampleBuffer
+public sealed class SampleBuffer
 {
+    /// <param name="seconds">Length, rounded to whole samples.</param>
+    /// <param name="circular">True for a loop: writes past the end wrap round and the clip is marked as a loop.</param>
     public SampleBuffer(double seconds, bool circular)
     {
         Data = new float[(int)Math.Round(seconds * Rate)];
         Circular = circular;
     }
 
-    public const int Rate = ClipSynth.SampleRate;
+    /// <summary>Sample rate of every synthesised clip.</summary>
+    public const int Rate = 22050;
 
+    /// <summary>The samples, silent to begin with; a recipe writes them directly in its inner loops.</summary>
     public float[] Data { get; }
 
     public bool Circular { get; }
@@ -59,6 +64,19 @@ internal sealed class SampleBuffer
     public void SoftClip(float drive)
     {
         for (var i = 0; i < Data.Length; i++) Data[i] = MathF.Tanh(Data[i] * drive);
+    }
+
+    /// <summary>Masters a finished clip: saturates (when <paramref name="drive"/> is above 0), fades a one-shot's edges, and normalises.</summary>
+    public SampleBuffer Finish(float peak, float drive)
+    {
+        if (drive > 0)
+        {
+            Normalise(1f);
+            SoftClip(drive);
+        }
+        if (!Circular) FadeEdges(0.002);
+        Normalise(peak);
+        return this;
     }
 
     public AudioClip ToClip(string name) => new(name, Data, Rate, Circular);

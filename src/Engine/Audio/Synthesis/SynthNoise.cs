@@ -1,7 +1,7 @@
 namespace SkyLance.Engine.Audio.Synthesis;
 
 /// <summary>A seeded xorshift generator, so every synthesised clip comes out the same on every run.</summary>
-internal struct SynthNoise
+public struct SynthNoise
 {
     private uint _state;
 

@@ -1,7 +1,7 @@
 namespace SkyLance.Engine.Audio.Synthesis;
 
 /// <summary>How a note's partials are mixed and how its loudness moves over time.</summary>
-internal enum Timbre
+public enum Timbre
 {
     /// <summary>Bright attack and a quick exponential fade, for arpeggios.</summary>
     Pluck,
@@ -17,7 +17,7 @@ internal enum Timbre
 }
 
 /// <summary>Writes pitched notes into a <see cref="SampleBuffer"/>.</summary>
-internal static class Tones
+public static class Tones
 {
     public static double MidiToHertz(int note) => 440.0 * Math.Pow(2, (note - 69) / 12.0);
 

@@ -7,6 +7,7 @@ using SkyLance.Engine.UI;
 using SkyLance.Game.Ads;
 using SkyLance.Game.Hud;
 using SkyLance.Game.Mission;
+using SkyLance.Game.Sounds;
 using SkyLance.Game.State;
 using static SkyLance.Game.Scenes.MenuWidgets;
 
@@ -83,7 +84,7 @@ internal sealed partial class GameplayScene
     private AudioSource PickupSound()
     {
         var source = _host.CreateObject("Sounds").AddComponent<AudioSource>();
-        source.Clip = ClipSynth.Get(SynthClip.PickupChime);
+        source.Clip = GameClips.PickupChime.Clip;
         source.PlayOnAwake = false;
         return source;
     }

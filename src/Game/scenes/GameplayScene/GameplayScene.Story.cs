@@ -35,12 +35,12 @@ internal sealed partial class GameplayScene
         var camera = shot.AddComponent<Camera>();
         camera.Depth = StoryCameraDepth;
         camera.Far = 2000f;
-        var orbit = shot.AddComponent<OrbitShot>();
-        orbit.centre = centre;
-        orbit.startAngle = startAngle;
+        var orbit = shot.AddComponent<OrbitCamera>();
+        orbit.Centre = centre;
+        orbit.StartAngle = startAngle;
         // Wide and high enough to clear the towers round the places while the rescue's end stays in the middle.
-        orbit.radius = 85f;
-        orbit.height = 55f;
+        orbit.Radius = 85f;
+        orbit.Height = 55f;
         Caption(shot, "MISSION ACCOMPLISHED", caption);
         return Hidden(shot);
     }

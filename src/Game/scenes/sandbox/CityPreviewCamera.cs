@@ -2,9 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
+using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes.Prefabs;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>
 /// Moves the preview camera: a slow circle over the city by default, or a fixed viewpoint, or a view of a named
@@ -13,10 +14,6 @@ namespace SkyLance.Desktop.Sandbox;
 /// </summary>
 public sealed class CityPreviewCamera : Behaviour
 {
-    private const float OrbitRadius = 520f;
-    private const float OrbitHeight = 170f;
-    private const float OrbitDegreesPerSecond = 6f;
-
     /// <summary>Fixed viewpoints (eye, target) chosen to show each part of the city from helicopter heights.</summary>
     private static readonly (Vector3 Eye, Vector3 Target)[] Viewpoints =
     [
@@ -32,13 +29,14 @@ public sealed class CityPreviewCamera : Behaviour
         (new(-150f, 60f, 80f), new(-200f, 0f, 200f)),
     ];
 
-    private bool _orbiting = true;
-    private float _orbitDegrees;
     private double _frameSeconds;
     private int _frames;
 
     public SceneObject? City { get; set; }
     public Light? Sun { get; set; }
+
+    /// <summary>The slow circle over the city, on the same object; off while the camera looks from a fixed place.</summary>
+    public OrbitCamera? Circling { get; set; }
 
     /// <summary>Stops circling and looks from viewpoint <paramref name="index"/> (0 overview … 8 top-down).</summary>
     public void Show(int index)
@@ -56,9 +54,10 @@ public sealed class CityPreviewCamera : Behaviour
         Place(anchor.Position + back, anchor.Position + new Vector3(0f, 4f, 0f));
     }
 
+    /// <summary>Goes back to circling, from where the circle was left.</summary>
     public void Orbit()
     {
-        _orbiting = true;
+        if (Circling != null) Circling.Enabled = true;
         ResetTiming();
     }
 
@@ -94,16 +93,11 @@ public sealed class CityPreviewCamera : Behaviour
     {
         _frameSeconds += Time.UnscaledDeltaTime;
         _frames++;
-        if (!_orbiting) return;
-        _orbitDegrees += OrbitDegreesPerSecond * Time.FrameDeltaTime;
-        var angle = _orbitDegrees * (MathF.PI / 180f);
-        Transform.Position = new Vector3(MathF.Sin(angle) * OrbitRadius, OrbitHeight, -MathF.Cos(angle) * OrbitRadius);
-        Transform.LookAt(new Vector3(0f, 20f, 0f));
     }
 
     private void Place(Vector3 eye, Vector3 target)
     {
-        _orbiting = false;
+        if (Circling != null) Circling.Enabled = false;
         Transform.Position = eye;
         Transform.LookAt(target);
         ResetTiming();

@@ -3,9 +3,10 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
 using SkyLance.Engine.UI;
+using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes.Prefabs;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>
 /// "HangarPreview": the five garage helicopters side by side on the apron in front of a hangar, with a camera
@@ -56,7 +57,13 @@ internal static class HangarPreviewScene
 
         var orbit = host.CreateObject("OrbitCamera");
         orbit.AddComponent<Camera>().Far = 2000f;
-        preview.Orbit = orbit.AddComponent<HangarOrbit>();
+        var circling = orbit.AddComponent<OrbitCamera>();
+        circling.Centre = new Vector3(0f, 2f, 0f);
+        circling.Radius = 70f;
+        circling.Height = 18f;
+        circling.DegreesPerSecond = 6f;
+        circling.Angle = 20f;
+        preview.Orbit = circling;
         preview.Caption = Caption(host);
     }
 

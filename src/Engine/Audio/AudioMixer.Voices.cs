@@ -1,6 +1,6 @@
 namespace SkyLance.Engine.Audio;
 
-public sealed partial class AudioSystem
+public sealed partial class AudioMixer
 {
     /// <summary>What one backend voice is doing: a source's clip, or a one-shot of that source.</summary>
     private struct Voice

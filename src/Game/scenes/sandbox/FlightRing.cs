@@ -4,7 +4,7 @@ using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
 using SkyLance.FlightKit;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>A ring to fly through: its segments turn from amber to green once the helicopter has passed its trigger disc.</summary>
 internal sealed class FlightRing : Behaviour

@@ -3,22 +3,28 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
 using SkyLance.Engine.UI;
 using SkyLance.FlightKit;
+using SkyLance.Game.Scenes.Prefabs;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>
-/// "FlightTest": a sandbox to fly the flight kit in. The helicopter stands on the helipad at the origin with three
-/// rings ahead (north), a town to the east and west, a red-and-white mast to crash into and a fuel can by the pad.
+/// "FlightTest": a sandbox to fly a garage helicopter in. It stands on the helipad at the origin with three rings
+/// ahead (north), a town to the east and west, a red-and-white mast to crash into and a fuel can by the pad.
 /// </summary>
 internal static class FlightTestScene
 {
     public const string Name = "FlightTest";
 
+    /// <summary>The garage's Metro Patrol: its rotor is the size the rings' openings were made for.</summary>
+    private const int HelicopterIndex = 1;
+
+    /// <summary>Height of the helipad's deck, which the helicopter's gear stands on.</summary>
+    private const float PadTop = 0.3f;
+
     public static void Register(SceneRegistry scenes) => scenes.Register(Name, Build);
 
     private static void Build(GameHost host)
     {
-        var vehicleLayer = Layer(host, "Vehicle", 8);
         var groundLayer = Layer(host, "Ground", 9);
         Light(host);
         SandboxTerrain.Build(host, groundLayer);
@@ -29,25 +35,18 @@ internal static class FlightTestScene
         Marker(host, "mastApproach", new Vector3(-40f, 30f, 100f), 0f);
         FuelPickup.Build(host, "FuelPickup", new Vector3(18f, 3f, 10f));
 
-        var helicopter = HelicopterModel.Build(host, "Helicopter", new Vector3(0f, 1.42f, 0f), vehicleLayer);
-        var cockpit = host.CreateObject("cameraFPS", helicopter);
-        cockpit.Transform.LocalPosition = new Vector3(0f, 0.75f, 1.5f);
-        var cockpitView = cockpit.AddComponent<Camera>();
-        cockpitView.FieldOfView = 72f;
-        cockpitView.Near = 0.1f;
-        cockpitView.Far = 2000f;
-        cockpit.SetActive(false);
+        var pieces = HelicopterPrefab.Build(host, HelicopterIndex, "Helicopter");
+        var helicopter = pieces.Helicopter;
+        // Just clear of the deck, so it settles onto its gear in the first steps.
+        helicopter.Transform.Position = new Vector3(0f, PadTop - AirframeKit.GearBottom + 0.02f, 0f);
+        // A sandbox has no mission lists to match: its scripts speak of the names it has always used.
+        pieces.PlayCamera.Name = "cameraTPS";
+        pieces.CockpitCamera.Name = "cameraFPS";
+        pieces.Controls.Owner.Name = "ControlsCanvas";
 
-        var outside = host.CreateObject("cameraTPS");
-        outside.Tag = "MainCamera";
-        var outsideView = outside.AddComponent<Camera>();
-        outsideView.Far = 2000f;
-        outside.AddComponent<FollowCamera>().Target = helicopter.Transform;
-
-        var setup = new FlightSettings { InteriorCamera = cockpit, OutsideCamera = outside };
+        var setup = pieces.CameraSettings();
         FlightSetup.Register(host, setup);
-        var controls = ControlsCanvasBuilder.Create(host);
-        controls.CockpitDisplay.AnchoredPosition = ControlsCanvas.OutsideDisplayPosition;
+        var controls = pieces.Controls;
         controls.ConfigureForKeyboard();
         controls.MachineGunAmmoText.Content = "240";
         controls.MissileAmmoText.Content = "20";
@@ -75,6 +74,7 @@ internal static class FlightTestScene
         sandbox.Setup = setup;
         sandbox.Radar = radarView;
         sandbox.Helicopter = helicopter.Transform;
+        pieces.StartPlay();
     }
 
     /// <summary>A ring, and a marker 12 m before it on its axis where a test pilot lines up for it.</summary>

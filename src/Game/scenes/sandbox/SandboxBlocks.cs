@@ -2,7 +2,7 @@ using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>The sandboxes' building block: one coloured primitive at a world position, with no collider.</summary>
 internal static class SandboxBlocks

@@ -1,8 +1,9 @@
+using SkyLance.Engine.Audio;
 using SkyLance.Engine.Audio.Synthesis;
 
-namespace SkyLance.Engine.Audio;
+namespace SkyLance.Game.Sounds;
 
-public static partial class ClipSynth
+public static partial class GameClips
 {
     /// <summary>A looping song: one chord per bar, an arpeggio pattern over it, a pad and a bass note.</summary>
     private sealed record Song(double BeatsPerMinute, int[][] Chords, int[] Arpeggio, int StepsPerBeat, float PadLevel);
@@ -11,6 +12,15 @@ public static partial class ClipSynth
     private static readonly Song MenuSong = new(100, [[60, 64, 67], [55, 59, 62], [57, 60, 64], [53, 57, 60]], [0, 1, 2, 3, 2, 1, 0, 2], 2, 0.18f);
     private static readonly Song FlightSong = new(120, [[57, 60, 64], [53, 57, 60], [60, 64, 67], [55, 59, 62]], [0, 1, 2, 3, 4, 3, 2, 1, 0, 2, 3, 5, 3, 2, 1, 2], 4, 0.12f);
     private static readonly Song CalmSong = new(80, [[62, 66, 69], [59, 62, 66], [55, 59, 62], [57, 61, 64]], [0, 2, 1, 3], 1, 0.22f);
+
+    /// <summary>Gentle arpeggios over C - G - Am - F; loop.</summary>
+    public static readonly ClipRecipe MusicMenu = new("music-menu", () => Music(MenuSong));
+
+    /// <summary>Driving sixteenth arpeggios over Am - F - C - G; loop.</summary>
+    public static readonly ClipRecipe MusicFlight = new("music-flight", () => Music(FlightSong));
+
+    /// <summary>Slow arpeggios and pads over D - Bm - G - A; loop.</summary>
+    public static readonly ClipRecipe MusicCalm = new("music-calm", () => Music(CalmSong));
 
     private static SampleBuffer Music(Song song)
     {
@@ -33,6 +43,6 @@ public static partial class ClipSynth
                 Tones.Note(buffer, barStart + s * step, step * 0.9, Tones.MidiToHertz(note), 0.22f, Timbre.Pluck);
             }
         }
-        return Finish(buffer, peak: 0.7f, drive: 0);
+        return buffer.Finish(peak: 0.7f, drive: 0);
     }
 }

@@ -3,7 +3,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>The hangar behind the apron: an arched roof on two walls, its doors open onto a dim, lit interior, and a windsock.</summary>
 internal static class HangarBuilding

@@ -1,10 +1,10 @@
 using SkyLance.Engine.Audio.Synthesis;
 
-namespace SkyLance.Engine.Audio;
+namespace SkyLance.Game.Sounds;
 
-public static partial class ClipSynth
+public static partial class GameClips
 {
-    private static SampleBuffer MachineGunShot()
+    private static SampleBuffer MakeMachineGunShot()
     {
         var buffer = new SampleBuffer(0.2, circular: false);
         var noise = new SynthNoise(101);
@@ -17,10 +17,10 @@ public static partial class ClipSynth
             var punch = Math.Sin(2 * Math.PI * (50 * t + 350 * 0.03 * (1 - Math.Exp(-t / 0.03)))) * Math.Exp(-t / 0.035);
             buffer.Data[i] = (float)(0.5 * crack + thump + 0.8 * punch);
         }
-        return Finish(buffer, peak: 0.95f, drive: 1.6f);
+        return buffer.Finish(peak: 0.95f, drive: 1.6f);
     }
 
-    private static SampleBuffer MissileLaunch()
+    private static SampleBuffer MakeMissileLaunch()
     {
         var buffer = new SampleBuffer(1.5, circular: false);
         var noise = new SynthNoise(202);
@@ -36,10 +36,10 @@ public static partial class ClipSynth
             var burn = roar.Process(noise.Next(), 250) * 2.5 * swell;
             buffer.Data[i] = (float)(0.6 * crack + air + burn);
         }
-        return Finish(buffer, peak: 0.9f, drive: 1.2f);
+        return buffer.Finish(peak: 0.9f, drive: 1.2f);
     }
 
-    private static SampleBuffer Explosion()
+    private static SampleBuffer MakeExplosion()
     {
         var buffer = new SampleBuffer(2.4, circular: false);
         var noise = new SynthNoise(303);
@@ -55,18 +55,18 @@ public static partial class ClipSynth
             var boom = Math.Sin(2 * Math.PI * 42 * t) * Math.Exp(-t / 0.35);
             buffer.Data[i] = (float)(0.5 * crack + blast + low + 0.7 * boom);
         }
-        return Finish(buffer, peak: 0.95f, drive: 2f);
+        return buffer.Finish(peak: 0.95f, drive: 2f);
     }
 
-    private static SampleBuffer PickupChime()
+    private static SampleBuffer MakePickupChime()
     {
         var buffer = new SampleBuffer(0.7, circular: false);
         Tones.Note(buffer, 0.0, 0.12, Tones.MidiToHertz(88), 0.5f, Timbre.Bell);
         Tones.Note(buffer, 0.08, 0.5, Tones.MidiToHertz(95), 0.6f, Timbre.Bell);
-        return Finish(buffer, peak: 0.8f, drive: 0);
+        return buffer.Finish(peak: 0.8f, drive: 0);
     }
 
-    private static SampleBuffer WaterSplash()
+    private static SampleBuffer MakeWaterSplash()
     {
         var buffer = new SampleBuffer(0.9, circular: false);
         var noise = new SynthNoise(404);
@@ -78,10 +78,10 @@ public static partial class ClipSynth
             buffer.Data[i] = (float)(spray.Process(noise.Next(), cutoff) * Math.Min(1, t / 0.01) * Math.Exp(-t / 0.2));
         }
         for (var bubble = 0; bubble < 7; bubble++) Bubble(buffer, noise.Range(0.08f, 0.7f), noise.Range(500, 1100), 0.15f, ref noise);
-        return Finish(buffer, peak: 0.85f, drive: 0);
+        return buffer.Finish(peak: 0.85f, drive: 0);
     }
 
-    private static SampleBuffer UiClick()
+    private static SampleBuffer MakeUiClick()
     {
         var buffer = new SampleBuffer(0.045, circular: false);
         var noise = new SynthNoise(505);
@@ -91,7 +91,7 @@ public static partial class ClipSynth
             var tick = Math.Sin(2 * Math.PI * 2100 * t) * Math.Exp(-t / 0.005);
             buffer.Data[i] = (float)(tick + 0.25 * noise.Next() * Math.Exp(-t / 0.002));
         }
-        return Finish(buffer, peak: 0.7f, drive: 0);
+        return buffer.Finish(peak: 0.7f, drive: 0);
     }
 
     /// <summary>A rising blip, the sound of one bubble breaking the surface.</summary>
@@ -106,18 +106,5 @@ public static partial class ClipSynth
             var phase = 2 * Math.PI * hertz * (t + t * t / length);
             buffer.Add(first + i, (float)(amplitude * Math.Sin(phase) * Math.Sin(Math.PI * t / length)));
         }
-    }
-
-    /// <summary>Saturates (when <paramref name="drive"/> is above 0), fades a one-shot's edges, and normalises.</summary>
-    private static SampleBuffer Finish(SampleBuffer buffer, float peak, float drive)
-    {
-        if (drive > 0)
-        {
-            buffer.Normalise(1f);
-            buffer.SoftClip(drive);
-        }
-        if (!buffer.Circular) buffer.FadeEdges(0.002);
-        buffer.Normalise(peak);
-        return buffer;
     }
 }

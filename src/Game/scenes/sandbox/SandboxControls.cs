@@ -4,7 +4,7 @@ using SkyLance.Engine.Rendering;
 using SkyLance.Engine.UI;
 using SkyLance.FlightKit;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>
 /// The sandbox's own switches, for a script or a tester (<c>call FlightTest UseTouch</c>): controls and handling.

@@ -1,15 +1,16 @@
 using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
+using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes.Prefabs;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>
 /// "CityPreview": the city alone under a sun, seen from a camera that circles it or jumps to fixed viewpoints
 /// and places, for looking at the city and timing its frames without the game around it.
 /// </summary>
-public static class CityPreviewScene
+internal static class CityPreviewScene
 {
     public const string Name = "CityPreview";
 
@@ -28,10 +29,16 @@ public static class CityPreviewScene
         camera.FieldOfView = 60f;
         camera.Far = 2500f;
         camera.Near = 0.5f;
+        var circling = eye.AddComponent<OrbitCamera>();
+        // From the south side (the negative radius) round to the east (the falling angle), looking at a point a little
+        // over the ground so the towers stand in the middle of the picture.
+        circling.Centre = new Vector3(0f, 20f, 0f);
+        circling.Radius = -520f;
+        circling.Height = 150f;
+        circling.DegreesPerSecond = -6f;
         var preview = eye.AddComponent<CityPreviewCamera>();
         preview.City = city;
         preview.Sun = sun;
-        eye.Transform.Position = new Vector3(0f, 300f, -900f);
-        eye.Transform.LookAt(Vector3.Zero);
+        preview.Circling = circling;
     }
 }

@@ -4,8 +4,9 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
 using SkyLance.FlightKit;
+using SkyLance.Game.Sounds;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>A spinning fuel can: flying into it adds fuel to the tank; it comes back after a while so it can be tried again.</summary>
 internal sealed class FuelPickup : Behaviour
@@ -45,7 +46,7 @@ internal sealed class FuelPickup : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (Time.Time < _hiddenUntil || other.AttachedRigidbody?.Owner.GetComponent<FuelTank>() is not { } tank) return;
-        tank.AddFuel(Amount, ClipSynth.Get(SynthClip.PickupChime));
+        tank.AddFuel(Amount, GameClips.PickupChime.Clip);
         _hiddenUntil = Time.Time + 15f;
     }
 }

@@ -8,7 +8,7 @@ namespace SkyLance.Engine.Audio;
 /// Add it once per host and dispose it when the game ends. No allocation per frame: voices and the playing
 /// list are sized up front; a frame costs one pass over the playing sources and one over the voices.
 /// </summary>
-public sealed partial class AudioSystem : IHostModule, IDisposable
+public sealed partial class AudioMixer : IHostModule, IDisposable
 {
     public const int DefaultVoiceCount = 32;
     public const int DefaultOneShotVoices = 8;
@@ -23,7 +23,7 @@ public sealed partial class AudioSystem : IHostModule, IDisposable
 
     /// <param name="backend">Where the sound goes; <see cref="NullAudioBackend"/> for none.</param>
     /// <param name="oneShotVoices">How many one-shots may sound at once (at most the backend's voices).</param>
-    public AudioSystem(IAudioBackend backend, int oneShotVoices = DefaultOneShotVoices)
+    public AudioMixer(IAudioBackend backend, int oneShotVoices = DefaultOneShotVoices)
     {
         _backend = backend;
         _voices = new Voice[backend.VoiceCount];

@@ -2,9 +2,10 @@ using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.UI;
 using SkyLance.FlightKit;
+using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes.Prefabs;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>
 /// The preview's switches, for a script or a tester: <see cref="Overview"/>, <see cref="Focus"/> on one helicopter,
@@ -18,7 +19,7 @@ internal sealed class HangarPreview : Behaviour
     private int _flyingIndex = -1;
 
     public List<SceneObject> Displays { get; } = new();
-    public HangarOrbit? Orbit { get; set; }
+    public OrbitCamera? Orbit { get; set; }
     public Text? Caption { get; set; }
 
     /// <summary>The orbit wide around all five.</summary>

@@ -3,7 +3,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
 
-namespace SkyLance.Desktop.Sandbox;
+namespace SkyLance.Game.Scenes.Sandbox;
 
 /// <summary>The test ground: a wide field with hills, a small town, a helipad at the origin and a mast to crash into.</summary>
 internal static class SandboxTerrain

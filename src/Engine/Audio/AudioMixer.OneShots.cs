@@ -1,6 +1,6 @@
 namespace SkyLance.Engine.Audio;
 
-public sealed partial class AudioSystem
+public sealed partial class AudioMixer
 {
     internal void PlayOneShot(AudioSource source, AudioClip clip, float scale)
     {

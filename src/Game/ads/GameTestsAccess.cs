@@ -1,4 +1,0 @@
-using System.Runtime.CompilerServices;
-
-// The game tests reset the process-wide advertising statics between tests.
-[assembly: InternalsVisibleTo("SkyLance.Game.Tests")]

@@ -17,7 +17,7 @@ public sealed class OrbitCamera : Behaviour
     /// <summary>When set and alive, the camera circles this object instead of <see cref="Centre"/>.</summary>
     public Transform? Follow { get; set; }
 
-    /// <summary>Distance from the centre; a negative one puts the camera on the far side, so angle 0 is the -Z side.</summary>
+    /// <summary>Distance from the centre.</summary>
     public float Radius { get; set; } = 60f;
     public float Height { get; set; } = 35f;
 

@@ -30,10 +30,11 @@ internal static class CityPreviewScene
         camera.Far = 2500f;
         camera.Near = 0.5f;
         var circling = eye.AddComponent<OrbitCamera>();
-        // From the south side (the negative radius) round to the east (the falling angle), looking at a point a little
-        // over the ground so the towers stand in the middle of the picture.
+        // From the south side round to the east, looking at a point a little over the ground so the towers stand in the
+        // middle of the picture.
         circling.Centre = new Vector3(0f, 20f, 0f);
-        circling.Radius = -520f;
+        circling.Radius = 520f;
+        circling.Angle = 180f;
         circling.Height = 150f;
         circling.DegreesPerSecond = -6f;
         var preview = eye.AddComponent<CityPreviewCamera>();

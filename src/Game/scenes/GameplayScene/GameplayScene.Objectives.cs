@@ -10,32 +10,41 @@ namespace SkyLance.Game.Scenes;
 
 internal sealed partial class GameplayScene
 {
-    /// <summary>The objectives' references, the same for every helicopter.</summary>
-    private GameplayFields Objectives(MissionHud hud) => new()
+    /// <summary>
+    /// The objectives on every helicopter, all with the same references. This is the one place that fills them; a
+    /// test checks by reflection that no reference of <see cref="Gameplay"/> is left out.
+    /// </summary>
+    private void AddObjectives(MissionHud hud)
     {
-        Particles = hud.Particles,
-        completepnl = hud.CompletePanel,
-        arrow = BuildArrow(),
-        h2 = _h2,
-        blackpnl = hud.BlackPanel,
-        posmid = _posmid,
-        br = hud.WaterBar,
-        btn = hud.WaterButton.Owner,
-        effects = hud.Effects,
-        cubelvl2 = _cubelvl2,
-        cubelvl4 = _cubelvl4,
-        cubelvl8 = _cubelvl8,
-        adloading = hud.AdLoading,
-        Sounds = hud.Sounds,
-        endpos = _endpos,
-        scenemiddd = MidLevelScenes(),
-        progressBarfill1 = hud.WaterFill,
-        image1 = hud.Images[0],
-        image2 = hud.Images[1],
-        image3 = hud.Images[2],
-        image4 = hud.Images[3],
-        image5 = hud.Images[4],
-    };
+        var arrow = BuildArrow();
+        var midLevelScenes = MidLevelScenes();
+        foreach (var helicopter in _manager.player)
+        {
+            var play = helicopter.AddComponent<Gameplay>();
+            play.Particles = hud.Particles;
+            play.completepnl = hud.CompletePanel;
+            play.arrow = arrow;
+            play.h2 = _h2;
+            play.blackpnl = hud.BlackPanel;
+            play.posmid = _posmid;
+            play.br = hud.WaterBar;
+            play.btn = hud.WaterButton.Owner;
+            play.effects = hud.Effects;
+            play.cubelvl2 = _cubelvl2;
+            play.cubelvl4 = _cubelvl4;
+            play.cubelvl8 = _cubelvl8;
+            play.adloading = hud.AdLoading;
+            play.Sounds = hud.Sounds;
+            play.endpos = _endpos;
+            play.scenemiddd = midLevelScenes;
+            play.progressBarfill1 = hud.WaterFill;
+            play.image1 = hud.Images[0];
+            play.image2 = hud.Images[1];
+            play.image3 = hud.Images[2];
+            play.image4 = hud.Images[3];
+            play.image5 = hud.Images[4];
+        }
+    }
 
     /// <summary>The guide arrow: a 3D arrow floating over the helicopter, pointing at the level's current goal.</summary>
     private SceneObject BuildArrow()
@@ -66,12 +75,12 @@ internal sealed partial class GameplayScene
     }
 
     /// <summary>Escape, the cursor and the crash panel, over the panels that need the mouse.</summary>
-    private void BuildControls(MissionHud hud, GameplayFields objectives)
+    private void BuildControls(MissionHud hud)
     {
         var controls = _host.CreateObject("MissionControls").AddComponent<MissionControls>();
         controls.manager = _manager;
         controls.crashPanel = hud.CrashPanel;
-        controls.mousePanels = [_manager.Pausepnl, objectives.completepnl, objectives.adloading, hud.CrashPanel];
+        controls.mousePanels = [_manager.Pausepnl, hud.CompletePanel, hud.AdLoading, hud.CrashPanel];
         controls.keyboardControls = true;
     }
 }

@@ -41,9 +41,8 @@ internal sealed partial class GameplayScene
         BuildHelicopters();
         var hud = BuildHud();
         BuildLevels(hud);
-        var objectives = Objectives(hud);
-        foreach (var helicopter in _manager.player) objectives.AddTo(helicopter);
-        BuildControls(hud, objectives);
+        AddObjectives(hud);
+        BuildControls(hud);
         var selected = _pieces[Math.Clamp(VehicleSelectionN._index, 0, Helicopters - 1)];
         FlightSetup.Register(_host, selected.CameraSettings());
     }

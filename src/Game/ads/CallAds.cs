@@ -60,13 +60,8 @@ public sealed partial class CallAds : Behaviour
     /// <summary>Puts every static back to its program-start value, for tests that run many games in one process.</summary>
     internal static void ResetForTests()
     {
-        isRemoteConfig = false;
-        dataFetched = false;
+        ClearSwitches();
         instance = null;
-        AllAds = Topleft = TopRight = Rectangle = splashinter = false;
-        ProfileoneInt = ProfileTwoInt = ModeBackInt = LevelBackInt = LevelloadingInt = false;
-        PauseInt = HomeInt = RestartInt = CompleteInt = NextInt = false;
-        PartTwoRewarded = Adaptive = Partonerewarded = false;
     }
 
     private RemoteConfigService Remote =>

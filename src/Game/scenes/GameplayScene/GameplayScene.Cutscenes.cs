@@ -25,7 +25,7 @@ internal sealed partial class GameplayScene
             var title = $"MISSION {k + 1}: {level.Title.ToUpperInvariant()}";
             if (k == 0)
             {
-                var parts = MissionLevels.FirstLevelParts;
+                var parts = Gamemanager.FirstLevelParts;
                 var captions = MissionLevels.FirstLevelCaptions;
                 manager.cutscene.Add(StoryCamera("cutscene0", start + new Vector3(-80, 60, -80), start + new Vector3(-30, 25, -40), start, parts[0], title, captions[0]));
                 manager.firstscenepart2 = StoryCamera("firstscenepart2", start + new Vector3(0, 90, 0), goal + new Vector3(-60, 50, -60), goal, parts[1], title, captions[1]);
@@ -40,7 +40,7 @@ internal sealed partial class GameplayScene
             var side = Vector3.Normalize(new Vector3(goal.Z - start.Z, 0, start.X - goal.X) + new Vector3(0.01f, 0, 0));
             var from = start + new Vector3(0, 70, 0) + side * 60f;
             var to = goal + new Vector3(0, 45, 0) - Vector3.Normalize((goal - start) with { Y = 0 }) * 70f + side * 30f;
-            manager.cutscene.Add(StoryCamera("cutscene" + k, from, to, goal, level.CutsceneSeconds, title, level.Story));
+            manager.cutscene.Add(StoryCamera("cutscene" + k, from, to, goal, Gamemanager.CutsceneSeconds(k), title, level.Story));
         }
     }
 

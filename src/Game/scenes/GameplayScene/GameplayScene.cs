@@ -25,7 +25,6 @@ internal sealed partial class GameplayScene
 
     private readonly GameHost _host;
     private readonly Gamemanager _manager;
-    private readonly List<HelicopterPieces> _pieces = new();
 
     private GameplayScene(GameHost host)
     {
@@ -38,12 +37,15 @@ internal sealed partial class GameplayScene
     private void BuildScene()
     {
         BuildWorld();
-        BuildHelicopters();
+        var helicopters = BuildHelicopters();
         var hud = BuildHud();
-        BuildLevels(hud);
-        AddObjectives(hud);
+        var levels = BuildLevels(hud);
+        var ambulance = BuildSingles(levels);
+        BuildCutscenes(helicopters);
+        BuildEndCameras(helicopters);
+        AddObjectives(helicopters, hud, levels, ambulance);
         BuildControls(hud);
-        var selected = _pieces[Math.Clamp(VehicleSelectionN._index, 0, Helicopters - 1)];
+        var selected = helicopters[Math.Clamp(VehicleSelectionN._index, 0, Helicopters - 1)];
         FlightSetup.Register(_host, selected.CameraSettings());
     }
 

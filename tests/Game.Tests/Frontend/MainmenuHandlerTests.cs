@@ -91,11 +91,11 @@ public sealed class MainmenuHandlerTests : GameStaticsTest
         game.Click("missionmode");
         game.Click("levelback");
         Assert.True(game.Active("modepnll"));
-        Assert.Equal(["HideBanner(2)"], AdService.Calls);
+        Assert.Equal(["HideBanner(2)"], AdService.Instance.Calls);
 
         game.Click("modeback");
         Assert.True(game.Active("Minpanel"));
         Assert.True(game.Active("mainmenup"));
-        Assert.Equal(["HideBanner(2)", "ShowInterstitial()"], AdService.Calls);
+        Assert.Equal(["HideBanner(2)", "ShowInterstitial()"], AdService.Instance.Calls);
     }
 }

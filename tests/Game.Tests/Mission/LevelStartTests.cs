@@ -65,7 +65,7 @@ public sealed class LevelStartTests : GameStaticsTest
 
         MissionFixture.Start();
 
-        Assert.Equal(["ShowBanner(0)", "ShowBanner(1)", "ShowBanner(3)", "HideBanner(2)"], AdService.Calls);
+        Assert.Equal(["ShowBanner(0)", "ShowBanner(1)", "ShowBanner(3)", "HideBanner(2)"], AdService.Instance.Calls);
     }
 
     [Fact]
@@ -73,6 +73,6 @@ public sealed class LevelStartTests : GameStaticsTest
     {
         MissionFixture.Start();
 
-        Assert.Equal(["HideBanner(2)"], AdService.Calls);
+        Assert.Equal(["HideBanner(2)"], AdService.Instance.Calls);
     }
 }

@@ -57,6 +57,11 @@ public sealed partial class CallAds : Behaviour
         _remoteConfig.CheckDependencies().ContinueWithOnMainThread(DependenciesChecked);
     }
 
+    /// <summary>The started advertising object, as every screen, level and panel reaches its gates.</summary>
+    /// <param name="asker">The behaviour asking, named in the failure.</param>
+    internal static CallAds Gates(Behaviour asker) =>
+        instance ?? throw new InvalidOperationException($"{asker.GetType().Name} asked for an advertisement before the CallAds object started");
+
     /// <summary>Puts every static back to its program-start value, for tests that run many games in one process.</summary>
     internal static void ResetForTests()
     {

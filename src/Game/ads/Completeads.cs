@@ -7,7 +7,7 @@ public sealed class Completeads : Behaviour
 {
     protected override void OnEnable()
     {
-        var ads = CallAds.instance ?? throw new InvalidOperationException("a completion panel came up before the CallAds object started");
+        var ads = CallAds.Gates(this);
         ads.Complete();
         ads.ReactBanner();
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using SkyLance.Engine.Core;
+using SkyLance.Game.Ads;
 
 namespace SkyLance.Game.Frontend;
 
@@ -23,7 +24,7 @@ public sealed class loading : Behaviour
 
     protected override void Start()
     {
-        var gates = AdCalls.Gates;
+        var gates = CallAds.Gates(this);
         gates.TopLeftB();
         gates.TopRightB();
         gates.AdaptiveBanner();
@@ -33,7 +34,7 @@ public sealed class loading : Behaviour
     public void loadingggg()
     {
         StartSequence(nameof(loadinggggcll));
-        AdCalls.Gates.VFINT();
+        CallAds.Gates(this).VFINT();
     }
 
     public void privacypolic1() => FrontendLinks.Open(Host, FrontendLinks.Get(Log).PrivacyPolicy, "privacy-policy page");

@@ -14,7 +14,7 @@ public sealed partial class Gamemanager
         FitQualityToMemory();
         PlaceAt(Helicopter, starposs[Level]);
         StartSequence(nameof(Cutscenecll));
-        var gates = MissionAds.Gates;
+        var gates = CallAds.Gates(this);
         gates.TopLeftB();
         gates.TopRightB();
         gates.AdaptiveBanner();

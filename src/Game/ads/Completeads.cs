@@ -8,7 +8,7 @@ public sealed class Completeads : Behaviour
     protected override void OnEnable()
     {
         var ads = CallAds.Gates(this);
-        ads.Complete();
-        ads.ReactBanner();
+        ads?.Complete();
+        ads?.ReactBanner();
     }
 }

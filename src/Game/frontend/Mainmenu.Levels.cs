@@ -28,14 +28,14 @@ public sealed partial class Mainmenu
     {
         levelNo = level;
         StartSequence(nameof(lodingcll1));
-        CallAds.Gates(this).Levelloading();
+        CallAds.Gates(this)?.Levelloading();
     }
 
     public void levelfuntion2(int level)
     {
         levelNo2 = level;
         StartSequence(nameof(lodingcll2));
-        CallAds.Gates(this).Levelloading();
+        CallAds.Gates(this)?.Levelloading();
     }
 
     private IEnumerator lodingcllNNN()

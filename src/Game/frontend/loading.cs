@@ -25,16 +25,16 @@ public sealed class loading : Behaviour
     protected override void Start()
     {
         var gates = CallAds.Gates(this);
-        gates.TopLeftB();
-        gates.TopRightB();
-        gates.AdaptiveBanner();
+        gates?.TopLeftB();
+        gates?.TopRightB();
+        gates?.AdaptiveBanner();
     }
 
     /// <summary>The sequence starts first, so the loading panel is already up when an interstitial covers it.</summary>
     public void loadingggg()
     {
         StartSequence(nameof(loadinggggcll));
-        CallAds.Gates(this).VFINT();
+        CallAds.Gates(this)?.VFINT();
     }
 
     public void privacypolic1() => FrontendLinks.Open(Host, FrontendLinks.Get(Log).PrivacyPolicy, "privacy-policy page");

@@ -14,8 +14,8 @@ public sealed partial class Gamemanager
         On(Pausepnl);
         Host.MasterVolume = 0;
         var gates = CallAds.Gates(this);
-        gates.Pause();
-        gates.ReactBanner();
+        gates?.Pause();
+        gates?.ReactBanner();
     }
 
     public void resume()
@@ -23,30 +23,30 @@ public sealed partial class Gamemanager
         Off(Pausepnl);
         FreezeHelicopter(false);
         Host.MasterVolume = 1;
-        CallAds.Gates(this).HidRec();
+        CallAds.Gates(this)?.HidRec();
     }
 
     public void home()
     {
         StartSequence(nameof(homecll));
-        CallAds.Gates(this).Home();
+        CallAds.Gates(this)?.Home();
     }
 
     public void restart()
     {
         StartSequence(nameof(restartcll));
-        CallAds.Gates(this).Restart();
+        CallAds.Gates(this)?.Restart();
     }
 
     public void Next()
     {
         StartSequence(nameof(Nextcll));
-        CallAds.Gates(this).Next();
+        CallAds.Gates(this)?.Next();
     }
 
     public void NextNEW()
     {
-        CallAds.Gates(this).Next();
+        CallAds.Gates(this)?.Next();
         g1 = true;
         Host.LoadScene(MenuScene);
     }

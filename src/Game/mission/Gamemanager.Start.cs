@@ -15,9 +15,9 @@ public sealed partial class Gamemanager
         PlaceAt(Helicopter, starposs[Level]);
         StartSequence(nameof(Cutscenecll));
         var gates = CallAds.Gates(this);
-        gates.TopLeftB();
-        gates.TopRightB();
-        gates.AdaptiveBanner();
+        gates?.TopLeftB();
+        gates?.TopRightB();
+        gates?.AdaptiveBanner();
         AdService.Instance.HideBanner(CallAds.RectangleSlot);
     }
 

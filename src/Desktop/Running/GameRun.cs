@@ -24,7 +24,7 @@ internal static class GameRun
             using var store = SqliteSettingsStore.Open(dataDir, log);
             var host = new GameHost(new HostOptions { Store = store, Device = device, Seed = options.Seed, ContainErrors = true });
             var services = new ScriptServices();
-            services.Dump.Sections.Add(new AdsStateSection());
+            services.Dump.Sections.Add(new AdsStateSection(host));
             if (options.Headless) services.ScreenshotUnavailableReason = "screenshots need a window, and this run is headless";
             GameScenes.Register(host.Scenes);
             EngineSampleScene.Register(host.Scenes);

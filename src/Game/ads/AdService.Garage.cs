@@ -16,7 +16,7 @@ public sealed partial class AdService
     /// <summary>Bound to a garage button by the scene's author; no code calls it.</summary>
     public void Show_RewardedVideoAd_RewardedIntersitialAd()
     {
-        RecordedCalls.Add("Show_RewardedVideoAd_RewardedIntersitialAd()");
+        _calls.Add("Show_RewardedVideoAd_RewardedIntersitialAd()");
         var network = Network;
         if (network == null) return;
         if (network.IsRewardedReady)

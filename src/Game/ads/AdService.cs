@@ -5,16 +5,16 @@ namespace SkyLance.Game.Ads;
 
 /// <summary>
 /// The advertising wrapper: one persistent object of the run carries it, and everything else reaches it
-/// through <see cref="Instance"/>. It forwards to its <see cref="Network"/> and records every call, so a
-/// run can be read back from the state dump. Without a network it is switched off: calls are recorded
-/// and nothing is shown, and neither rewarded callback fires.
+/// through <see cref="Instance"/>. It forwards to its <see cref="Network"/> and records every call in its own
+/// <see cref="Calls"/>, so a run can be read back from the state dump and each host's log is its own. Without a
+/// network it is switched off: calls are recorded and nothing is shown, and neither rewarded callback fires.
 /// </summary>
 public sealed partial class AdService : Behaviour
 {
     private static readonly string[] ShowBannerCalls = ["ShowBanner(0)", "ShowBanner(1)", "ShowBanner(2)", "ShowBanner(3)"];
     private static readonly string[] HideBannerCalls = ["HideBanner(0)", "HideBanner(1)", "HideBanner(2)", "HideBanner(3)"];
-    private static readonly List<string> RecordedCalls = new();
     private static AdService? _instance;
+    private readonly List<string> _calls = new();
 
     /// <summary>The advertising wrapper of the run, set when its object wakes.</summary>
     public static AdService Instance =>
@@ -23,8 +23,8 @@ public sealed partial class AdService : Behaviour
     /// <summary>True once an AdService object has woken in this process.</summary>
     public static bool HasInstance => _instance != null;
 
-    /// <summary>Every call made to the service this run, oldest first, as "ShowBanner(0)", "ShowInterstitial()" and so on.</summary>
-    public static IReadOnlyList<string> Calls => RecordedCalls;
+    /// <summary>Every call made to this service, oldest first, as "ShowBanner(0)", "ShowInterstitial()" and so on.</summary>
+    public IReadOnlyList<string> Calls => _calls;
 
     /// <summary>Where advertisements come from; null switches the service off.</summary>
     public IAdNetwork? Network { get; set; }
@@ -46,7 +46,7 @@ public sealed partial class AdService : Behaviour
 
     public void ShowInterstitial()
     {
-        RecordedCalls.Add("ShowInterstitial()");
+        _calls.Add("ShowInterstitial()");
         Network?.ShowInterstitial();
     }
 
@@ -55,7 +55,7 @@ public sealed partial class AdService : Behaviour
     {
         ArgumentNullException.ThrowIfNull(onReward);
         ArgumentNullException.ThrowIfNull(onFail);
-        RecordedCalls.Add("ShowRewarded()");
+        _calls.Add("ShowRewarded()");
         Network?.ShowRewarded(onReward, onFail);
     }
 
@@ -67,14 +67,10 @@ public sealed partial class AdService : Behaviour
         return null;
     }
 
-    internal static void ResetForTests()
-    {
-        _instance = null;
-        RecordedCalls.Clear();
-    }
+    internal static void ResetForTests() => _instance = null;
 
-    private static void Record(int slot, string[] known, string operation) =>
-        RecordedCalls.Add((uint)slot < (uint)known.Length
+    private void Record(int slot, string[] known, string operation) =>
+        _calls.Add((uint)slot < (uint)known.Length
             ? known[slot]
             : operation + "(" + slot.ToString(CultureInfo.InvariantCulture) + ")");
 }

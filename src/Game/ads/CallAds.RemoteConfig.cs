@@ -62,25 +62,7 @@ public sealed partial class CallAds
     {
         Log.Write(string.Format("Remote data loaded. Last fetch time {0}.", _lastFetch.Time));
         dataFetched = true;
-        var remote = Remote;
-        AllAds = remote.GetBoolean("AllAds");
-        Topleft = remote.GetBoolean("Topleft");
-        TopRight = remote.GetBoolean("TopRight");
-        Rectangle = remote.GetBoolean("Rectangle");
-        splashinter = remote.GetBoolean("splashinter");
-        ProfileoneInt = remote.GetBoolean("ProfileoneInt");
-        ProfileTwoInt = remote.GetBoolean("ProfileTwoInt");
-        ModeBackInt = remote.GetBoolean("ModeBackInt");
-        LevelBackInt = remote.GetBoolean("LevelBackInt");
-        LevelloadingInt = remote.GetBoolean("LevelloadingInt");
-        PauseInt = remote.GetBoolean("PauseInt");
-        HomeInt = remote.GetBoolean("HomeInt");
-        RestartInt = remote.GetBoolean("RestartInt");
-        CompleteInt = remote.GetBoolean("CompleteInt");
-        NextInt = remote.GetBoolean("NextInt");
-        Adaptive = remote.GetBoolean("Adaptive");
-        PartTwoRewarded = remote.GetBoolean("PartTwoRewarded");
-        Partonerewarded = remote.GetBoolean("Partonerewarded");
+        CopyRemoteSwitches(Remote);
         if (splashinter) Log.Write("ok");
     }
 }

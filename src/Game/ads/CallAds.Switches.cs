@@ -1,30 +1,35 @@
+using SkyLance.Game.Platform;
+
 namespace SkyLance.Game.Ads;
 
-// The switches by name, in declaration order, for the state dump and for anyone reading a run from outside.
+// Every boolean static of CallAds, written once: the state dump, the copy of the remote values and the reset for
+// tests all walk this table, in declaration order. The remote key of a switch is its own name.
 public sealed partial class CallAds
 {
-    private static readonly (string Name, Func<bool> Read)[] SwitchTable =
+    private delegate ref bool SwitchSlot();
+
+    private static readonly SwitchEntry[] SwitchTable =
     [
-        (nameof(isRemoteConfig), static () => isRemoteConfig),
-        (nameof(dataFetched), static () => dataFetched),
-        (nameof(AllAds), static () => AllAds),
-        (nameof(Topleft), static () => Topleft),
-        (nameof(TopRight), static () => TopRight),
-        (nameof(Rectangle), static () => Rectangle),
-        (nameof(splashinter), static () => splashinter),
-        (nameof(ProfileoneInt), static () => ProfileoneInt),
-        (nameof(ProfileTwoInt), static () => ProfileTwoInt),
-        (nameof(ModeBackInt), static () => ModeBackInt),
-        (nameof(LevelBackInt), static () => LevelBackInt),
-        (nameof(LevelloadingInt), static () => LevelloadingInt),
-        (nameof(PauseInt), static () => PauseInt),
-        (nameof(HomeInt), static () => HomeInt),
-        (nameof(RestartInt), static () => RestartInt),
-        (nameof(CompleteInt), static () => CompleteInt),
-        (nameof(NextInt), static () => NextInt),
-        (nameof(PartTwoRewarded), static () => PartTwoRewarded),
-        (nameof(Adaptive), static () => Adaptive),
-        (nameof(Partonerewarded), static () => Partonerewarded),
+        new(nameof(isRemoteConfig), FromRemote: false, static () => ref isRemoteConfig),
+        new(nameof(dataFetched), FromRemote: false, static () => ref dataFetched),
+        Fetched(nameof(AllAds), static () => ref AllAds),
+        Fetched(nameof(Topleft), static () => ref Topleft),
+        Fetched(nameof(TopRight), static () => ref TopRight),
+        Fetched(nameof(Rectangle), static () => ref Rectangle),
+        Fetched(nameof(splashinter), static () => ref splashinter),
+        Fetched(nameof(ProfileoneInt), static () => ref ProfileoneInt),
+        Fetched(nameof(ProfileTwoInt), static () => ref ProfileTwoInt),
+        Fetched(nameof(ModeBackInt), static () => ref ModeBackInt),
+        Fetched(nameof(LevelBackInt), static () => ref LevelBackInt),
+        Fetched(nameof(LevelloadingInt), static () => ref LevelloadingInt),
+        Fetched(nameof(PauseInt), static () => ref PauseInt),
+        Fetched(nameof(HomeInt), static () => ref HomeInt),
+        Fetched(nameof(RestartInt), static () => ref RestartInt),
+        Fetched(nameof(CompleteInt), static () => ref CompleteInt),
+        Fetched(nameof(NextInt), static () => ref NextInt),
+        Fetched(nameof(PartTwoRewarded), static () => ref PartTwoRewarded),
+        Fetched(nameof(Adaptive), static () => ref Adaptive),
+        Fetched(nameof(Partonerewarded), static () => ref Partonerewarded),
     ];
 
     /// <summary>Number of boolean statics, <see cref="isRemoteConfig"/> and <see cref="dataFetched"/> included.</summary>
@@ -34,5 +39,21 @@ public sealed partial class CallAds
     public static string SwitchName(int index) => SwitchTable[index].Name;
 
     /// <summary>Current value of boolean static <paramref name="index"/>.</summary>
-    public static bool SwitchValue(int index) => SwitchTable[index].Read();
+    public static bool SwitchValue(int index) => SwitchTable[index].Slot();
+
+    /// <summary>Copies every remote value into its switch; a key the server does not define reads false.</summary>
+    private static void CopyRemoteSwitches(RemoteConfigService remote)
+    {
+        foreach (var entry in SwitchTable)
+            if (entry.FromRemote) entry.Slot() = remote.GetBoolean(entry.Name);
+    }
+
+    private static void ClearSwitches()
+    {
+        foreach (var entry in SwitchTable) entry.Slot() = false;
+    }
+
+    private static SwitchEntry Fetched(string name, SwitchSlot slot) => new(name, FromRemote: true, slot);
+
+    private readonly record struct SwitchEntry(string Name, bool FromRemote, SwitchSlot Slot);
 }

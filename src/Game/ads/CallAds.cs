@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkyLance.Engine.Core;
 using SkyLance.Game.Platform;
 
@@ -57,16 +58,23 @@ public sealed partial class CallAds : Behaviour
         _remoteConfig.CheckDependencies().ContinueWithOnMainThread(DependenciesChecked);
     }
 
+    /// <summary>
+    /// The started advertising object, as every screen, level and panel reaches its gates. Before it has started (a
+    /// button pressed in a run's very first frame) there are none: one log line names the asker, and the caller goes
+    /// on without its advertisement, as with any missing service.
+    /// </summary>
+    internal static CallAds? Gates(Behaviour asker, [CallerMemberName] string step = "")
+    {
+        if (instance != null) return instance;
+        asker.Log.Write($"ads: {asker.GetType().Name}.{step} asked for an advertisement before the CallAds object started; it is skipped");
+        return null;
+    }
+
     /// <summary>Puts every static back to its program-start value, for tests that run many games in one process.</summary>
     internal static void ResetForTests()
     {
-        isRemoteConfig = false;
-        dataFetched = false;
+        ClearSwitches();
         instance = null;
-        AllAds = Topleft = TopRight = Rectangle = splashinter = false;
-        ProfileoneInt = ProfileTwoInt = ModeBackInt = LevelBackInt = LevelloadingInt = false;
-        PauseInt = HomeInt = RestartInt = CompleteInt = NextInt = false;
-        PartTwoRewarded = Adaptive = Partonerewarded = false;
     }
 
     private RemoteConfigService Remote =>

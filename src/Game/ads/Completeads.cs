@@ -7,8 +7,8 @@ public sealed class Completeads : Behaviour
 {
     protected override void OnEnable()
     {
-        var ads = CallAds.instance ?? throw new InvalidOperationException("a completion panel came up before the CallAds object started");
-        ads.Complete();
-        ads.ReactBanner();
+        var ads = CallAds.Gates(this);
+        ads?.Complete();
+        ads?.ReactBanner();
     }
 }

@@ -60,9 +60,9 @@ public sealed partial class Mainmenu
 
     public void buss() => FrontendLinks.Open(Host, FrontendLinks.Get(Log).OtherGameStorePage, "store page of the publisher's other game");
 
-    public void ModeBack() => AdCalls.Gates.ModBack();
+    public void ModeBack() => CallAds.Gates(this)?.ModBack();
 
-    public void LevelBack() => AdCalls.Gates.LevelBack();
+    public void LevelBack() => CallAds.Gates(this)?.LevelBack();
 
     private void SetQuality(int level) => RenderSystem.Find(Host)?.QualityLevel = level;
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using SkyLance.Engine.Core;
+using SkyLance.Game.Ads;
 
 namespace SkyLance.Game.Frontend;
 
@@ -27,14 +28,14 @@ public sealed partial class Mainmenu
     {
         levelNo = level;
         StartSequence(nameof(lodingcll1));
-        AdCalls.Gates.Levelloading();
+        CallAds.Gates(this)?.Levelloading();
     }
 
     public void levelfuntion2(int level)
     {
         levelNo2 = level;
         StartSequence(nameof(lodingcll2));
-        AdCalls.Gates.Levelloading();
+        CallAds.Gates(this)?.Levelloading();
     }
 
     private IEnumerator lodingcllNNN()

@@ -90,10 +90,10 @@ public sealed partial class Mainmenu : Behaviour
         SetUpCityMode();
         for (var n = 1; n <= 9; n++)
             if (Store.ReadInt(SavedKeys.Lvl(n - 1), SavedKeys.IndexedKeyDefault) == SavedKeys.SetValue) locklevels1[n - 1].SetActive(false);
-        var gates = AdCalls.Gates;
-        gates.TopLeftB();
-        gates.TopRightB();
-        gates.AdaptiveBanner();
+        var gates = CallAds.Gates(this);
+        gates?.TopLeftB();
+        gates?.TopRightB();
+        gates?.AdaptiveBanner();
         AdService.Instance.HideBanner(CallAds.RectangleSlot);
     }
 

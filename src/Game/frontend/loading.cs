@@ -1,5 +1,6 @@
 using System.Collections;
 using SkyLance.Engine.Core;
+using SkyLance.Game.Ads;
 
 namespace SkyLance.Game.Frontend;
 
@@ -23,17 +24,17 @@ public sealed class loading : Behaviour
 
     protected override void Start()
     {
-        var gates = AdCalls.Gates;
-        gates.TopLeftB();
-        gates.TopRightB();
-        gates.AdaptiveBanner();
+        var gates = CallAds.Gates(this);
+        gates?.TopLeftB();
+        gates?.TopRightB();
+        gates?.AdaptiveBanner();
     }
 
     /// <summary>The sequence starts first, so the loading panel is already up when an interstitial covers it.</summary>
     public void loadingggg()
     {
         StartSequence(nameof(loadinggggcll));
-        AdCalls.Gates.VFINT();
+        CallAds.Gates(this)?.VFINT();
     }
 
     public void privacypolic1() => FrontendLinks.Open(Host, FrontendLinks.Get(Log).PrivacyPolicy, "privacy-policy page");

@@ -3,7 +3,7 @@ using SkyLance.Engine.Core;
 
 namespace SkyLance.Game.Mission;
 
-// Each level's opening: a start step at once, a fixed wait on game time, then the hand-over to play. Play begins
+// Each level's opening: a start step at once, the level's fixed wait on game time, then the hand-over to play. Play begins
 // only here or in the skip: nothing else activates the level content, the helicopter or its camera and controls.
 public sealed partial class Gamemanager
 {
@@ -17,13 +17,13 @@ public sealed partial class Gamemanager
                 Off(Helicopter);
                 On(skipbtnnn);
                 On(cutscene[Level]);
-                yield return new WaitSeconds(13);
+                yield return new WaitSeconds(FirstLevelParts[0]);
                 Off(cutscene[Level]);
                 On(firstscenepart2);
-                yield return new WaitSeconds(14);
+                yield return new WaitSeconds(FirstLevelParts[1]);
                 Off(firstscenepart2);
                 On(firstscenepart3[Heli]);
-                yield return new WaitSeconds(7);
+                yield return new WaitSeconds(FirstLevelParts[2]);
                 Off(firstscenepart3[Heli]);
                 Off(skipbtnnn);
                 On(levels[Level]);
@@ -38,7 +38,7 @@ public sealed partial class Gamemanager
                 Off(Helicopter);
                 On(skipbtnnn);
                 On(cutscene[Level]);
-                yield return new WaitSeconds(9);
+                yield return new WaitSeconds(CutsceneSeconds(Level));
                 Off(cutscene[Level]);
                 On(gamesound);
                 Off(skipbtnnn);
@@ -52,7 +52,7 @@ public sealed partial class Gamemanager
                 On(skipbtnnn);
                 On(cutscene[Level]);
                 Dim();
-                yield return new WaitSeconds(12);
+                yield return new WaitSeconds(CutsceneSeconds(Level));
                 Off(cutscene[Level]);
                 Off(skipbtnnn);
                 On(gamesound);
@@ -69,7 +69,7 @@ public sealed partial class Gamemanager
                 Bright();
                 On(skipbtnnn);
                 On(cutscene[Level]);
-                yield return new WaitSeconds(Level == 3 ? 12 : 10);
+                yield return new WaitSeconds(CutsceneSeconds(Level));
                 Off(cutscene[Level]);
                 Off(skipbtnnn);
                 On(gamesound);
@@ -82,7 +82,7 @@ public sealed partial class Gamemanager
                 Dim();
                 On(skipbtnnn);
                 On(cutscene[Level]);
-                yield return new WaitSeconds(15);
+                yield return new WaitSeconds(CutsceneSeconds(Level));
                 Off(cutscene[Level]);
                 On(levels[Level]);
                 Off(skipbtnnn);
@@ -99,7 +99,7 @@ public sealed partial class Gamemanager
                 Bright();
                 On(skipbtnnn);
                 On(cutscene[Level]);
-                yield return new WaitSeconds(18);
+                yield return new WaitSeconds(CutsceneSeconds(Level));
                 Off(cutscene[Level]);
                 On(levels[Level]);
                 Off(skipbtnnn);
@@ -117,7 +117,7 @@ public sealed partial class Gamemanager
                 Bright();
                 On(skipbtnnn);
                 On(cutscene[Level]);
-                yield return new WaitSeconds(6);
+                yield return new WaitSeconds(CutsceneSeconds(Level));
                 Off(cutscene[Level]);
                 On(gamesound);
                 On(levels[Level]);
@@ -130,7 +130,7 @@ public sealed partial class Gamemanager
                 On(skipbtnnn);
                 On(cutscene[Level]);
                 Dim();
-                yield return new WaitSeconds(9);
+                yield return new WaitSeconds(CutsceneSeconds(Level));
                 Off(cutscene[Level]);
                 Off(skipbtnnn);
                 On(levels[Level]);
@@ -145,7 +145,7 @@ public sealed partial class Gamemanager
                 Bright();
                 On(skipbtnnn);
                 On(cutscene[Level]);
-                yield return new WaitSeconds(10);
+                yield return new WaitSeconds(CutsceneSeconds(Level));
                 Off(cutscene[Level]);
                 On(levels[Level]);
                 Off(skipbtnnn);

@@ -1,5 +1,6 @@
 using System.Collections;
 using SkyLance.Engine.Core;
+using SkyLance.Game.Ads;
 using SkyLance.Game.Frontend;
 
 namespace SkyLance.Game.Mission;
@@ -12,9 +13,9 @@ public sealed partial class Gamemanager
         FreezeHelicopter(true);
         On(Pausepnl);
         Host.MasterVolume = 0;
-        var gates = MissionAds.Gates;
-        gates.Pause();
-        gates.ReactBanner();
+        var gates = CallAds.Gates(this);
+        gates?.Pause();
+        gates?.ReactBanner();
     }
 
     public void resume()
@@ -22,30 +23,30 @@ public sealed partial class Gamemanager
         Off(Pausepnl);
         FreezeHelicopter(false);
         Host.MasterVolume = 1;
-        MissionAds.Gates.HidRec();
+        CallAds.Gates(this)?.HidRec();
     }
 
     public void home()
     {
         StartSequence(nameof(homecll));
-        MissionAds.Gates.Home();
+        CallAds.Gates(this)?.Home();
     }
 
     public void restart()
     {
         StartSequence(nameof(restartcll));
-        MissionAds.Gates.Restart();
+        CallAds.Gates(this)?.Restart();
     }
 
     public void Next()
     {
         StartSequence(nameof(Nextcll));
-        MissionAds.Gates.Next();
+        CallAds.Gates(this)?.Next();
     }
 
     public void NextNEW()
     {
-        MissionAds.Gates.Next();
+        CallAds.Gates(this)?.Next();
         g1 = true;
         Host.LoadScene(MenuScene);
     }

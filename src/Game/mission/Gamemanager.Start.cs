@@ -14,10 +14,10 @@ public sealed partial class Gamemanager
         FitQualityToMemory();
         PlaceAt(Helicopter, starposs[Level]);
         StartSequence(nameof(Cutscenecll));
-        var gates = MissionAds.Gates;
-        gates.TopLeftB();
-        gates.TopRightB();
-        gates.AdaptiveBanner();
+        var gates = CallAds.Gates(this);
+        gates?.TopLeftB();
+        gates?.TopRightB();
+        gates?.AdaptiveBanner();
         AdService.Instance.HideBanner(CallAds.RectangleSlot);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using SkyLance.Game.Mission;
 
 namespace SkyLance.Desktop.Tests.Gameplay;
 
@@ -11,8 +12,7 @@ namespace SkyLance.Desktop.Tests.Gameplay;
 /// </summary>
 internal static class MissionScript
 {
-    /// <summary>Each level's cutscene in seconds of game time, and the time from its finish to the complete panel.</summary>
-    private static readonly double[] Cutscene = [34, 9, 12, 12, 10, 15, 18, 6, 9, 10];
+    /// <summary>Each level's time from its finish to the complete panel, in seconds of game time.</summary>
     private static readonly double[] Ending = [15, 20, 11, 12, 21, 16, 17, 12, 13, 13];
 
     public static string Shot(int level, string step) => $"level{level}-{step}.png";
@@ -29,10 +29,11 @@ internal static class MissionScript
         }
         for (var k = first; k <= last; k++)
         {
-            var early = Math.Min(4, Cutscene[k] - 1);
+            double cutscene = Gamemanager.CutsceneSeconds(k);
+            var early = Math.Min(4, cutscene - 1);
             Line($"wait {early}");
             Line($"screenshot {shots}/{Shot(k, "1-cutscene")}");
-            Line($"wait {Cutscene[k] - early + 1.5}");
+            Line($"wait {cutscene - early + 1.5}");
             Line($"screenshot {shots}/{Shot(k, "2-play")}");
             if (k is 3 or 7) Fire(script, k, shots);
             else Land(script, k, shots);

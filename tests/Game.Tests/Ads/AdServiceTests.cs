@@ -20,7 +20,7 @@ public sealed class AdServiceTests : GameStaticsTest
         ads.Service.ShowInterstitial();
 
         Assert.Equal(0, fired);
-        Assert.Equal(["ShowRewarded()", "ShowBanner(9)", "HideBanner(2)", "ShowInterstitial()"], AdService.Calls);
+        Assert.Equal(["ShowRewarded()", "ShowBanner(9)", "HideBanner(2)", "ShowInterstitial()"], AdService.Instance.Calls);
         Assert.Same(ads.Service, AdService.Instance);
     }
 
@@ -66,7 +66,7 @@ public sealed class AdServiceTests : GameStaticsTest
         ads.Service.ShowRewarded(() => { }, () => { });
 
         using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer)) new AdsStateSection().Write(json);
+        using (var json = new Utf8JsonWriter(buffer)) new AdsStateSection(ads.Host).Write(json);
         using var dump = JsonDocument.Parse(buffer.ToArray());
 
         var switches = dump.RootElement.GetProperty("switches").EnumerateObject().ToList();

@@ -24,7 +24,7 @@ public sealed class AdsBootTests : GameStaticsTest
         Assert.True(CallAds.instance.IsAlive);
         Assert.True(AdService.Instance.IsAlive);
         Assert.True(layer.Layer.Network.IsBannerVisible(CallAds.TopLeftSlot));
-        Assert.Equal(["ShowBanner(0)"], AdService.Calls);
+        Assert.Equal(["ShowBanner(0)"], AdService.Instance.Calls);
     }
 
     private sealed class DisposableLayer(AdsLayer layer) : IDisposable

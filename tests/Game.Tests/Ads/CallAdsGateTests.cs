@@ -65,7 +65,7 @@ public sealed class CallAdsGateTests : GameStaticsTest
         typeof(CallAds).GetMethod(gate)!.Invoke(ads.Gates, null);
 
         var opens = own == null || switches is Switches.MasterAndOwn or Switches.EverythingOn;
-        Assert.Equal(opens ? [call] : Array.Empty<string>(), AdService.Calls);
+        Assert.Equal(opens ? [call] : Array.Empty<string>(), AdService.Instance.Calls);
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public sealed class CallAdsGateTests : GameStaticsTest
         ads.Gates.ReactBanner();
         ads.Gates.ReactBanner();
 
-        Assert.Equal(["ShowInterstitial()", "ShowInterstitial()", "ShowBanner(2)", "ShowBanner(2)"], AdService.Calls);
+        Assert.Equal(["ShowInterstitial()", "ShowInterstitial()", "ShowBanner(2)", "ShowBanner(2)"], AdService.Instance.Calls);
         Assert.Equal(["interstitial", "interstitial", "banner 2", "banner 2"], ads.Network.Requests);
     }
 
@@ -93,7 +93,7 @@ public sealed class CallAdsGateTests : GameStaticsTest
         CallAds.AllAds = false;
         ads.Gates.TopLeftB();
 
-        Assert.Equal(["ShowBanner(0)"], AdService.Calls);
+        Assert.Equal(["ShowBanner(0)"], AdService.Instance.Calls);
     }
 
     [Fact]

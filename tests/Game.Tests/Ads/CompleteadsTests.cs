@@ -18,7 +18,7 @@ public sealed class CompleteadsTests : GameStaticsTest
         panel.SetActive(true);
 
         string[] once = ["ShowInterstitial()", "ShowBanner(2)"];
-        Assert.Equal([.. once, .. once, .. once], AdService.Calls);
+        Assert.Equal([.. once, .. once, .. once], AdService.Instance.Calls);
     }
 
     [Fact]
@@ -29,6 +29,6 @@ public sealed class CompleteadsTests : GameStaticsTest
 
         ads.Host.AddRoot<Completeads>("completepnl");
 
-        Assert.Equal(["ShowInterstitial()"], AdService.Calls);
+        Assert.Equal(["ShowInterstitial()"], AdService.Instance.Calls);
     }
 }

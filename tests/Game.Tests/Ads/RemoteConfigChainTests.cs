@@ -33,7 +33,7 @@ public sealed class RemoteConfigChainTests : GameStaticsTest
         CallAds.instance!.TopLeftB();
         CallAds.instance.TopRightB();
         CallAds.instance.VFINT();
-        Assert.Equal(["ShowBanner(0)"], AdService.Calls);
+        Assert.Equal(["ShowBanner(0)"], AdService.Instance.Calls);
         Assert.Equal(1, server.Requests);
     }
 
@@ -48,7 +48,7 @@ public sealed class RemoteConfigChainTests : GameStaticsTest
 
         Assert.True(CallAds.Topleft);
         Assert.False(CallAds.AllAds);
-        Assert.Empty(AdService.Calls);
+        Assert.Empty(AdService.Instance.Calls);
     }
 
     [Fact]

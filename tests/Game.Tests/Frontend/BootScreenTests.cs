@@ -34,13 +34,13 @@ public sealed class BootScreenTests : GameStaticsTest
     {
         using var game = FrontendFixture.Recording();
         game.Enter("Loading");
-        Assert.Empty(AdService.Calls);
+        Assert.Empty(AdService.Instance.Calls);
         Assert.False(game.ActiveInHierarchy("loadingpnl"));
 
         game.Click("loadingggg");
         Assert.True(game.ActiveInHierarchy("loadingpnl"));
         Assert.True(game.ActiveInHierarchy("intersite"));
-        Assert.Empty(AdService.Calls);
+        Assert.Empty(AdService.Instance.Calls);
         game.Advance(2);
         Assert.InRange(game.Find("loadingbarfill").GetComponent<Image>()!.FillAmount, 0.45f, 0.55f);
         game.Advance(1.95);
@@ -55,10 +55,10 @@ public sealed class BootScreenTests : GameStaticsTest
         using var game = FrontendFixture.Recording();
         foreach (var name in AdsFixture.RemoteSwitches) AdsFixture.SetSwitch(name, true);
         game.Enter("Loading");
-        Assert.Equal(["ShowBanner(0)", "ShowBanner(1)", "ShowBanner(3)"], AdService.Calls);
+        Assert.Equal(["ShowBanner(0)", "ShowBanner(1)", "ShowBanner(3)"], AdService.Instance.Calls);
 
         game.Click("loadingggg");
-        Assert.Equal("ShowInterstitial()", AdService.Calls[^1]);
+        Assert.Equal("ShowInterstitial()", AdService.Instance.Calls[^1]);
         Assert.True(game.ActiveInHierarchy("loadingpnl"));
         game.Advance(4.05);
         Assert.Equal("Mainmenu", game.Host.SceneName);
@@ -77,9 +77,9 @@ public sealed class BootScreenTests : GameStaticsTest
         game.Press(Key.Enter);
         Assert.True(game.ActiveInHierarchy("loadingpnl"));
         Assert.True(game.ActiveInHierarchy("adfullscreen"));
-        var calls = AdService.Calls.Count;
+        var calls = AdService.Instance.Calls.Count;
         game.Press(Key.Enter);
-        Assert.Equal(calls, AdService.Calls.Count);
+        Assert.Equal(calls, AdService.Instance.Calls.Count);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class CityModeUnlockTests : GameStaticsTest
         game.Click("citymodeAD");
 
         Assert.True(game.ActiveInHierarchy("nointernet"));
-        Assert.DoesNotContain("ShowRewarded()", AdService.Calls);
+        Assert.DoesNotContain("ShowRewarded()", AdService.Instance.Calls);
         game.Click("nointernetclose");
         Assert.False(game.ActiveInHierarchy("nointernet"));
         Assert.True(game.ActiveInHierarchy("citymodeAD"));
@@ -33,7 +33,7 @@ public sealed class CityModeUnlockTests : GameStaticsTest
         game.Click("start2");
         game.Click("citymodeAD");
 
-        Assert.Equal("ShowRewarded()", AdService.Calls[^1]);
+        Assert.Equal("ShowRewarded()", AdService.Instance.Calls[^1]);
         Assert.True(game.ActiveInHierarchy("nointernet"));
         Assert.True(game.ActiveInHierarchy("citymodeAD"));
         Assert.Equal(0, game.Host.Store.ReadInt(SavedKeys.CitymodeUnlocked, 0));

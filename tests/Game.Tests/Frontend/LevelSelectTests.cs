@@ -20,10 +20,10 @@ public sealed class LevelSelectTests : GameStaticsTest
         game.Enter("Mainmenu");
         Mainmenu.levelNo = 7;
         Mainmenu.levelNo2 = 7;
-        var before = AdService.Calls.Count;
+        var before = AdService.Instance.Calls.Count;
 
         typeof(Mainmenu).GetMethod(handler)!.Invoke(game.Menu, [4]);
-        Assert.Equal(asksGate ? 1 : 0, AdService.Calls.Count - before);
+        Assert.Equal(asksGate ? 1 : 0, AdService.Instance.Calls.Count - before);
         Assert.Equal(handler == nameof(Mainmenu.levelfuntion2) ? 7 : 4, Mainmenu.levelNo);
         Assert.Equal(handler == nameof(Mainmenu.levelfuntion2) ? 4 : 7, Mainmenu.levelNo2);
 
@@ -31,7 +31,7 @@ public sealed class LevelSelectTests : GameStaticsTest
         Assert.Equal("Mainmenu", game.Host.SceneName);
         game.Advance(0.1);
         Assert.Equal(scene, game.Host.SceneName);
-        Assert.Equal(asksGate ? 1 : 0, AdService.Calls.Count(call => call == "ShowInterstitial()"));
+        Assert.Equal(asksGate ? 1 : 0, AdService.Instance.Calls.Count(call => call == "ShowInterstitial()"));
     }
 
     [Fact]

@@ -91,11 +91,11 @@ public sealed class MainmenuHandlerTests : GameStaticsTest
         game.Click("missionmode");
         game.Click("levelback");
         Assert.True(game.ActiveInHierarchy("modepnll"));
-        Assert.Equal(["HideBanner(2)"], AdService.Calls);
+        Assert.Equal(["HideBanner(2)"], AdService.Instance.Calls);
 
         game.Click("modeback");
         Assert.True(game.ActiveInHierarchy("Minpanel"));
         Assert.True(game.ActiveInHierarchy("mainmenup"));
-        Assert.Equal(["HideBanner(2)", "ShowInterstitial()"], AdService.Calls);
+        Assert.Equal(["HideBanner(2)", "ShowInterstitial()"], AdService.Instance.Calls);
     }
 }

@@ -41,7 +41,7 @@ public sealed class MainmenuSetupTests : GameStaticsTest
 
         Assert.Equal(1f, game.Host.MasterVolume);
         Assert.Equal(1f, game.Host.Time.TimeScale);
-        Assert.Equal(["ShowBanner(0)", "ShowBanner(1)", "ShowBanner(3)", "HideBanner(2)"], AdService.Calls);
+        Assert.Equal(["ShowBanner(0)", "ShowBanner(1)", "ShowBanner(3)", "HideBanner(2)"], AdService.Instance.Calls);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class MainmenuSetupTests : GameStaticsTest
     {
         using var game = FrontendFixture.Recording();
         game.Enter("Mainmenu");
-        Assert.Equal(["HideBanner(2)"], AdService.Calls);
+        Assert.Equal(["HideBanner(2)"], AdService.Instance.Calls);
     }
 
     [Theory]

@@ -93,13 +93,13 @@ public sealed class CutsceneTests : GameStaticsTest
         Assert.False(game.ActiveSelf("skipbtnnn"));
         Assert.False(game.ActiveSelf("cutscenesound"));
         Assert.True(game.ActiveSelf("levels0") && game.ActiveSelf("gamesound"));
-        Assert.Equal(["ShowRewarded()"], AdService.Calls.Where(call => call.StartsWith("ShowRewarded")));
+        Assert.Equal(["ShowRewarded()"], AdService.Instance.Calls.Where(call => call.StartsWith("ShowRewarded")));
         Assert.Equal(["rewarded"], game.Network.Requests.Where(request => request == "rewarded"));
 
         game.Advance(20);
         Assert.Empty(thirdPart);
         Assert.True(game.Helicopter.ActiveSelf);
-        Assert.Single(AdService.Calls, call => call.StartsWith("ShowRewarded"));
+        Assert.Single(AdService.Instance.Calls, call => call.StartsWith("ShowRewarded"));
     }
 
     [Fact]
@@ -110,13 +110,13 @@ public sealed class CutsceneTests : GameStaticsTest
         var game = MissionFixture.Start(level: 4, helicopter: Heli);
         game.Advance(5);
         var before = game.Snapshot();
-        var calls = AdService.Calls.Count;
+        var calls = AdService.Instance.Calls.Count;
 
         game.Manager.skipcutscenes();
         game.Host.Frames(1);
 
         Assert.Equal(before, game.Snapshot());
-        Assert.Equal(calls, AdService.Calls.Count);
+        Assert.Equal(calls, AdService.Instance.Calls.Count);
         game.Advance(4.9);
         Assert.False(game.Helicopter.ActiveSelf);
         game.Advance(0.2);

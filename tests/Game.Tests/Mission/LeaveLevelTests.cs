@@ -46,11 +46,11 @@ public sealed class LeaveLevelTests : GameStaticsTest
         AdsFixture.SetSwitch("AllAds", true);
         AdsFixture.SetSwitch("NextInt", true);
         var game = MissionFixture.Start(level: 3);
-        var before = AdService.Calls.Count;
+        var before = AdService.Instance.Calls.Count;
 
         game.Manager.NextNEW();
         Assert.True(Gamemanager.g1);
-        Assert.Equal(["ShowInterstitial()"], AdService.Calls.Skip(before));
+        Assert.Equal(["ShowInterstitial()"], AdService.Instance.Calls.Skip(before));
         game.Host.Frames(1);
 
         Assert.Equal("Mainmenu", game.Host.SceneName);
@@ -67,12 +67,12 @@ public sealed class LeaveLevelTests : GameStaticsTest
         AdsFixture.SetSwitch("AllAds", true);
         AdsFixture.SetSwitch(placement, true);
         var game = MissionFixture.Start();
-        var before = AdService.Calls.Count;
+        var before = AdService.Instance.Calls.Count;
 
         typeof(Gamemanager).GetMethod(handler)!.Invoke(game.Manager, null);
         game.Advance(1);
 
-        Assert.Equal(["ShowInterstitial()"], AdService.Calls.Skip(before));
+        Assert.Equal(["ShowInterstitial()"], AdService.Instance.Calls.Skip(before));
     }
 
     [Fact]
@@ -104,20 +104,20 @@ public sealed class LeaveLevelTests : GameStaticsTest
         foreach (var name in new[] { "AllAds", "PauseInt", "Rectangle" }) AdsFixture.SetSwitch(name, true);
         var game = MissionFixture.Start(level: 4);
         game.SkipToPlay();
-        var before = AdService.Calls.Count;
+        var before = AdService.Instance.Calls.Count;
 
         game.Manager.pause();
         Assert.True(game.Body.IsKinematic);
         Assert.True(game.ActiveSelf("Pausepnl"));
         Assert.Equal(0f, game.Host.MasterVolume);
         Assert.Equal(1f, game.Host.Time.TimeScale);
-        Assert.Equal(["ShowInterstitial()", "ShowBanner(2)"], AdService.Calls.Skip(before));
+        Assert.Equal(["ShowInterstitial()", "ShowBanner(2)"], AdService.Instance.Calls.Skip(before));
 
         game.Manager.resume();
         Assert.False(game.Body.IsKinematic);
         Assert.False(game.ActiveSelf("Pausepnl"));
         Assert.Equal(1f, game.Host.MasterVolume);
-        Assert.Equal("HideBanner(2)", AdService.Calls[^1]);
+        Assert.Equal("HideBanner(2)", AdService.Instance.Calls[^1]);
     }
 
     [Fact]

@@ -67,6 +67,6 @@ public sealed class LevelStartTests : GameStaticsTest
 
         MissionFixture.Start();
 
-        Assert.Equal(calls, AdService.Calls);
+        Assert.Equal(calls, AdService.Instance.Calls);
     }
 }

@@ -84,8 +84,7 @@ internal static class MissionScene
         manager.nextN = One(host, "nextN", active: true);
         manager.nextN1 = One(host, "nextN1");
 
-        var objectives = Objectives(host, levelCount);
-        foreach (var helicopter in helicopters) objectives.AddTo(helicopter);
+        var objectives = AddObjectives(host, levelCount, helicopters);
         var controls = host.CreateObject("MissionControls").AddComponent<MissionControls>();
         controls.manager = manager;
         controls.crashPanel = One(host, "crashPanel");
@@ -114,7 +113,8 @@ internal static class MissionScene
 
     public static AudioClip Clip(string name) => new(name, new float[4410], 44100);
 
-    private static GameplayFields Objectives(GameHost host, int levelCount)
+    /// <summary>Gives every helicopter the objectives with the same references; returns the first helicopter's.</summary>
+    private static Gameplay AddObjectives(GameHost host, int levelCount, List<SceneObject> helicopters)
     {
         SceneObject Off(string name) => One(host, name);
         SceneObject On(string name) => One(host, name, active: true);
@@ -131,31 +131,46 @@ internal static class MissionScene
         var fill = UiFactory.CreateImage(host, "progressBarfill1", canvas, null, Vector2.Zero, Vector2.Zero, new Vector2(400, 40));
         fill.FillAmount = 0;
         Image Icon(int i) => UiFactory.CreateImage(host, "image" + i, canvas, null, Vector2.Zero, new Vector2(60 * i, 0), new Vector2(50, 50));
-        return new GameplayFields
+        var particles = Off("Particles");
+        var arrow = On("arrow");
+        var h2 = Off("h2");
+        var blackpnl = Off("blackpnl");
+        var br = Off("br");
+        var btn = Off("btn");
+        var effects = Off("effects");
+        var cubelvl2 = On("cubelvl2");
+        var cubelvl4 = On("cubelvl4");
+        var cubelvl8 = On("cubelvl8");
+        var adloading = Off("adloading");
+        var scenemiddd = Many(host, "scenemiddd", Helicopters);
+        Image[] images = [Icon(1), Icon(2), Icon(3), Icon(4), Icon(5)];
+        foreach (var helicopter in helicopters)
         {
-            Particles = Off("Particles"),
-            completepnl = completepnl,
-            arrow = On("arrow"),
-            h2 = Off("h2"),
-            blackpnl = Off("blackpnl"),
-            posmid = posmid,
-            br = Off("br"),
-            btn = Off("btn"),
-            effects = Off("effects"),
-            cubelvl2 = On("cubelvl2"),
-            cubelvl4 = On("cubelvl4"),
-            cubelvl8 = On("cubelvl8"),
-            adloading = Off("adloading"),
-            Sounds = sounds,
-            endpos = endpos,
-            scenemiddd = Many(host, "scenemiddd", Helicopters),
-            progressBarfill1 = fill,
-            image1 = Icon(1),
-            image2 = Icon(2),
-            image3 = Icon(3),
-            image4 = Icon(4),
-            image5 = Icon(5),
-        };
+            var play = helicopter.AddComponent<Gameplay>();
+            play.Particles = particles;
+            play.completepnl = completepnl;
+            play.arrow = arrow;
+            play.h2 = h2;
+            play.blackpnl = blackpnl;
+            play.posmid = posmid;
+            play.br = br;
+            play.btn = btn;
+            play.effects = effects;
+            play.cubelvl2 = cubelvl2;
+            play.cubelvl4 = cubelvl4;
+            play.cubelvl8 = cubelvl8;
+            play.adloading = adloading;
+            play.Sounds = sounds;
+            play.endpos = endpos;
+            play.scenemiddd = scenemiddd;
+            play.progressBarfill1 = fill;
+            play.image1 = images[0];
+            play.image2 = images[1];
+            play.image3 = images[2];
+            play.image4 = images[3];
+            play.image5 = images[4];
+        }
+        return helicopters[0].GetComponent<Gameplay>()!;
     }
 
     private static SceneObject One(GameHost host, string name, bool active = false)

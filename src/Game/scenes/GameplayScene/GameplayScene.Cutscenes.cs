@@ -14,7 +14,7 @@ internal sealed partial class GameplayScene
     /// time the cutscene waits, captioned with the level's story. Level 0 has three parts: the call over the start
     /// pad, the flight across the city to the hospital, and the selected helicopter's crew getting ready.
     /// </summary>
-    private void BuildCutscenes()
+    private void BuildCutscenes(IReadOnlyList<HelicopterPieces> helicopters)
     {
         var manager = _manager;
         for (var k = 0; k < Gamemanager.LevelCount; k++)
@@ -25,13 +25,13 @@ internal sealed partial class GameplayScene
             var title = $"MISSION {k + 1}: {level.Title.ToUpperInvariant()}";
             if (k == 0)
             {
-                var parts = MissionLevels.FirstLevelParts;
+                var parts = Gamemanager.FirstLevelParts;
                 var captions = MissionLevels.FirstLevelCaptions;
                 manager.cutscene.Add(StoryCamera("cutscene0", start + new Vector3(-80, 60, -80), start + new Vector3(-30, 25, -40), start, parts[0], title, captions[0]));
                 manager.firstscenepart2 = StoryCamera("firstscenepart2", start + new Vector3(0, 90, 0), goal + new Vector3(-60, 50, -60), goal, parts[1], title, captions[1]);
                 for (var h = 0; h < Helicopters; h++)
                 {
-                    var name = _pieces[h].Entry.DisplayName;
+                    var name = helicopters[h].Entry.DisplayName;
                     manager.firstscenepart3.Add(StoryCamera("firstscenepart3" + h, start + new Vector3(25, 8, 25), start + new Vector3(12, 5, -18), start,
                         parts[2], title, $"{captions[2]} Your {name} is ready."));
                 }
@@ -40,7 +40,7 @@ internal sealed partial class GameplayScene
             var side = Vector3.Normalize(new Vector3(goal.Z - start.Z, 0, start.X - goal.X) + new Vector3(0.01f, 0, 0));
             var from = start + new Vector3(0, 70, 0) + side * 60f;
             var to = goal + new Vector3(0, 45, 0) - Vector3.Normalize((goal - start) with { Y = 0 }) * 70f + side * 30f;
-            manager.cutscene.Add(StoryCamera("cutscene" + k, from, to, goal, level.CutsceneSeconds, title, level.Story));
+            manager.cutscene.Add(StoryCamera("cutscene" + k, from, to, goal, Gamemanager.CutsceneSeconds(k), title, level.Story));
         }
     }
 
@@ -48,7 +48,7 @@ internal sealed partial class GameplayScene
     /// The end cameras: every level's own ("finishcamera" + k, used by the endings of levels 0 and 1), and the
     /// per-helicopter ones of the other endings, each circling the rescue's place from its own side.
     /// </summary>
-    private void BuildEndCameras()
+    private void BuildEndCameras(IReadOnlyList<HelicopterPieces> helicopters)
     {
         var manager = _manager;
         for (var k = 0; k < Gamemanager.LevelCount; k++)
@@ -68,13 +68,16 @@ internal sealed partial class GameplayScene
             var crew = _host.CreateObject("hellvllast1" + h);
             for (var i = 0; i < 3; i++)
                 LevelProps.Person(_host, "medic", crew, hospital + new Vector3(-6 + 2.2f * i, 0, 9), new Color(0.9f, 0.95f, 1f));
-            LevelProps.Person(_host, "pilot", crew, hospital + new Vector3(4, 0, 9), _pieces[h].Entry.Index % 2 == 0 ? LevelProps.Jacket : new Color(0.2f, 0.5f, 1f));
+            LevelProps.Person(_host, "pilot", crew, hospital + new Vector3(4, 0, 9), helicopters[h].Entry.Index % 2 == 0 ? LevelProps.Jacket : new Color(0.2f, 0.5f, 1f));
             manager.hellvllast1.Add(Hidden(crew));
         }
     }
 
-    /// <summary>The one-off props the cutscenes and endings switch: the boulder, the ambulance, the school's torn roof.</summary>
-    private void BuildSingles()
+    /// <summary>
+    /// The one-off props the cutscenes and endings switch: the boulder, the ambulance, the school's torn roof (on
+    /// level 8's content). Returns the ambulance, which the objectives show.
+    /// </summary>
+    private SceneObject BuildSingles(LevelPieces levels)
     {
         var manager = _manager;
         var oldTown = CityAnchors.Position(CityPlaces.OldTown);
@@ -89,13 +92,14 @@ internal sealed partial class GameplayScene
         ambulance.Root.Transform.Position = hospital + new Vector3(0, 0, 10);
         ambulance.Part("stretcher", PrimitiveMesh.Box, new Vector3(0, 0.5f, 0), new Vector3(0.8f, 0.25f, 2.1f), new Color(0.95f, 0.95f, 0.95f));
         ambulance.Part("patient", PrimitiveMesh.Box, new Vector3(0, 0.75f, 0), new Vector3(0.6f, 0.3f, 1.7f), new Color(0.3f, 0.5f, 0.9f));
-        _h2 = Hidden(ambulance.Root);
+        var ambulanceRoot = Hidden(ambulance.Root);
 
         var school = CityAnchors.Position(CityPlaces.School);
-        var tarp = new ModelBuilder(_host, "chrlvl9off", manager.levels[8]);
+        var tarp = new ModelBuilder(_host, "chrlvl9off", levels.Roots[8]);
         tarp.Root.Transform.Position = school + new Vector3(-6, 0, 8);
         tarp.Part("crew", PrimitiveMesh.Box, new Vector3(0, 0.9f, 0), new Vector3(3, 1.8f, 1), LevelProps.Jacket);
         tarp.Part("materials", PrimitiveMesh.Box, new Vector3(3, 0.5f, 0), new Vector3(2, 1, 2), new Color(0.6f, 0.45f, 0.25f));
         manager.chrlvl9off = tarp.Root;
+        return ambulanceRoot;
     }
 }

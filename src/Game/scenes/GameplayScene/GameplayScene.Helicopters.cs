@@ -11,13 +11,14 @@ namespace SkyLance.Game.Scenes;
 internal sealed partial class GameplayScene
 {
     /// <summary>The five garage helicopters, "player0" … "player4", with their cameras, controls, companions and buckets.</summary>
-    private void BuildHelicopters()
+    private List<HelicopterPieces> BuildHelicopters()
     {
         var manager = _manager;
+        var helicopters = new List<HelicopterPieces>(Helicopters);
         for (var i = 0; i < Helicopters; i++)
         {
             var pieces = HelicopterPrefab.Build(_host, i, "player" + i);
-            _pieces.Add(pieces);
+            helicopters.Add(pieces);
             pieces.Helicopter.AddComponent<WreckRemoval>();
             manager.player.Add(pieces.Helicopter);
             manager.camerap.Add(pieces.PlayCamera);
@@ -26,6 +27,7 @@ internal sealed partial class GameplayScene
             manager.water.Add(pieces.Water);
             AddInstruments(pieces);
         }
+        return helicopters;
     }
 
     /// <summary>A speed dial and a compass rose on the helicopter's controls, driven from its body.</summary>

@@ -51,6 +51,7 @@ internal sealed partial class GameplayScene
         return new MissionHud
         {
             Canvas = canvas,
+            PausePanel = manager.Pausepnl,
             Images = [card, badge, plate, tag, sky],
             WaterBar = bar,
             WaterFill = fill,

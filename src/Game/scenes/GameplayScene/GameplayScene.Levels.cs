@@ -12,18 +12,14 @@ internal sealed partial class GameplayScene
     /// <summary>Height above a goal's landing surface of the finish volume's centre and of the end point.</summary>
     private const float FinishHeight = 4f;
 
-    private readonly List<SceneObject> _endpos = new();
-    private readonly List<SceneObject> _targets = new();
-    private SceneObject _posmid = null!;
-    private SceneObject _cubelvl2 = null!;
-    private SceneObject _cubelvl4 = null!;
-    private SceneObject _cubelvl8 = null!;
-    private SceneObject _h2 = null!;
-
     /// <summary>Per level: the start point on its helipad, its content root with route, goal and end point, and the arrow's aim.</summary>
-    private void BuildLevels(MissionHud hud)
+    private LevelPieces BuildLevels(MissionHud hud)
     {
         var manager = _manager;
+        var endPoints = new List<SceneObject>(Gamemanager.LevelCount);
+        var targets = new List<SceneObject>(Gamemanager.LevelCount);
+        SceneObject? fireBeacon = null, bigFireBeacon = null;
+        InterludePieces? interlude = null;
         for (var k = 0; k < Gamemanager.LevelCount; k++)
         {
             var level = MissionLevels.All[k];
@@ -36,29 +32,49 @@ internal sealed partial class GameplayScene
             var goal = CityAnchors.Position(level.Goal);
             var goals = new List<SceneObject>();
             Route(root, k, level, start.Transform.Position, goals);
-            var finish = level.Kind switch
+            SceneObject finish;
+            switch (level.Kind)
             {
-                LevelGoal.Fire => FireZone(root, k, level, hud),
-                LevelGoal.Interlude => Interlude(root, k, level, goals),
-                _ => Finish(root, k, goal),
-            };
+                case LevelGoal.Fire:
+                    var fire = FireZone(root, k, level, hud);
+                    if (fire.Big) bigFireBeacon = fire.Beacon;
+                    else fireBeacon = fire.Beacon;
+                    finish = fire.Zone;
+                    break;
+                case LevelGoal.Interlude:
+                    interlude = Interlude(root, k, level, goals);
+                    finish = interlude.Finish;
+                    break;
+                default:
+                    finish = Finish(root, k, goal);
+                    break;
+            }
             goals.Add(finish);
             GoalScenery(root, k, goal);
             manager.finshpoint.Add(finish);
             var end = _host.CreateObject("endpos" + k);
             end.Transform.SetPositionAndRotation(goal + new Vector3(0, FinishHeight, 0), CityAnchors.Rotation(level.Goal));
-            _endpos.Add(end);
+            endPoints.Add(end);
             var target = _host.CreateObject("target" + k);
             target.Transform.Position = finish.Transform.Position;
             target.AddComponent<GoalBeacon>().goals = goals;
-            _targets.Add(target);
+            targets.Add(target);
             root.SetActive(false);
             manager.levels.Add(root);
         }
-        BuildSingles();
-        BuildCutscenes();
-        BuildEndCameras();
+        return new LevelPieces
+        {
+            Roots = manager.levels,
+            EndPoints = endPoints,
+            Targets = targets,
+            MidPoint = interlude?.MidPoint ?? throw Missing("interlude"),
+            ClimberFlare = interlude.Flare,
+            FireBeacon = fireBeacon ?? throw Missing("fire"),
+            BigFireBeacon = bigFireBeacon ?? throw Missing("big fire"),
+        };
     }
+
+    private static InvalidOperationException Missing(string kind) => new($"the level table has no {kind} level, whose pieces the objectives refer to");
 
     /// <summary>Supply crates spread along the way from the helipad to the goal, above the tallest towers, so no route runs into a building.</summary>
     private void Route(SceneObject root, int k, MissionLevel level, Vector3 start, List<SceneObject> goals)
@@ -83,7 +99,7 @@ internal sealed partial class GameplayScene
     /// A fire level: the fire zone is the level's finish point (the arrow leads there; flying in shows the water bar),
     /// with its warning beacon (the objectives' "cubelvl4" or "cubelvl8"), and the water source that fills the bar.
     /// </summary>
-    private SceneObject FireZone(SceneObject root, int k, MissionLevel level, MissionHud hud)
+    private FireZonePieces FireZone(SceneObject root, int k, MissionLevel level, MissionHud hud)
     {
         var big = k == 7;
         var at = CityAnchors.Position(level.Goal);
@@ -93,8 +109,6 @@ internal sealed partial class GameplayScene
         var warning = new ModelBuilder(_host, big ? "cubelvl8" : "cubelvl4", root);
         warning.Root.Transform.Position = at;
         warning.Part("column", PrimitiveMesh.Cylinder, new Vector3(0, 40, 0), new Vector3(2f, 80f, 2f), LevelProps.FireRed);
-        if (big) _cubelvl8 = warning.Root;
-        else _cubelvl4 = warning.Root;
 
         var source = _host.CreateObject("watersource" + k, root);
         source.Transform.Position = CityAnchors.Position(level.Water!);
@@ -105,7 +119,7 @@ internal sealed partial class GameplayScene
         release.button = hud.WaterButton;
         release.unitTag = big ? "water1" : "water";
         release.secondsPerUnit = big ? 1.2f : 0.1f;
-        return zone;
+        return new FireZonePieces(zone, warning.Root, big);
     }
 
     /// <summary>
@@ -113,7 +127,7 @@ internal sealed partial class GameplayScene
     /// scene hides, so it plays once and the arrow moves on), the climber ("charcton"), and the stadium's landing goal under the checkpoint "chkpointon", which only
     /// appears once the climber is aboard. The mid-level position is over open ground between the two, free of volumes.
     /// </summary>
-    private SceneObject Interlude(SceneObject root, int k, MissionLevel level, List<SceneObject> goals)
+    private InterludePieces Interlude(SceneObject root, int k, MissionLevel level, List<SceneObject> goals)
     {
         var manager = _manager;
         var tower = CityAnchors.Position(level.Via!);
@@ -122,7 +136,6 @@ internal sealed partial class GameplayScene
         flare.Root.Transform.Position = tower;
         flare.Part("flare", PrimitiveMesh.Cylinder, new Vector3(0, 30, 0), new Vector3(1.2f, 60f, 1.2f), new Color(1f, 0.3f, 0.3f, 0.6f));
         goals.Add(LevelProps.Volume(_host, "climbervolume", flare.Root, "scene", tower + new Vector3(0, 3, 0), new Vector3(16, 10, 16)));
-        _cubelvl2 = flare.Root;
         manager.charcton = Hidden(LevelProps.Person(_host, "charcton", null, tower, LevelProps.Jacket));
 
         var checkpoint = _host.CreateObject("chkpointon");
@@ -130,9 +143,16 @@ internal sealed partial class GameplayScene
         var finish = Finish(checkpoint, k, goal);
         manager.chkpointon = Hidden(checkpoint);
 
-        _posmid = _host.CreateObject("posmid");
+        var midPoint = _host.CreateObject("posmid");
         var middle = Vector3.Lerp(tower, goal, 0.45f) with { Y = 90f };
-        _posmid.Transform.SetPositionAndRotation(middle, Orientation.LookRotation(Vector3.Normalize((goal - middle) with { Y = 0 }), Vector3.UnitY));
-        return finish;
+        midPoint.Transform.SetPositionAndRotation(middle, Orientation.LookRotation(Vector3.Normalize((goal - middle) with { Y = 0 }), Vector3.UnitY));
+        return new InterludePieces(finish, flare.Root, midPoint);
     }
+
+    /// <param name="Beacon">The fire's warning column: the objectives' "cubelvl8" for the big fire, else "cubelvl4".</param>
+    private sealed record FireZonePieces(SceneObject Zone, SceneObject Beacon, bool Big);
+
+    /// <param name="Flare">The climber's flare, the objectives' "cubelvl2".</param>
+    /// <param name="MidPoint">Where the mid-level scene puts the helicopter, the objectives' "posmid".</param>
+    private sealed record InterludePieces(SceneObject Finish, SceneObject Flare, SceneObject MidPoint);
 }

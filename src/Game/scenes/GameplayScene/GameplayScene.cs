@@ -25,7 +25,6 @@ internal sealed partial class GameplayScene
 
     private readonly GameHost _host;
     private readonly Gamemanager _manager;
-    private readonly List<HelicopterPieces> _pieces = new();
 
     private GameplayScene(GameHost host)
     {
@@ -38,13 +37,15 @@ internal sealed partial class GameplayScene
     private void BuildScene()
     {
         BuildWorld();
-        BuildHelicopters();
+        var helicopters = BuildHelicopters();
         var hud = BuildHud();
-        BuildLevels(hud);
-        var objectives = Objectives(hud);
-        foreach (var helicopter in _manager.player) objectives.AddTo(helicopter);
-        BuildControls(hud, objectives);
-        var selected = _pieces[Math.Clamp(VehicleSelectionN._index, 0, Helicopters - 1)];
+        var levels = BuildLevels(hud);
+        var ambulance = BuildSingles(levels);
+        BuildCutscenes(helicopters);
+        BuildEndCameras(helicopters);
+        AddObjectives(helicopters, hud, levels, ambulance);
+        BuildControls(hud);
+        var selected = helicopters[Math.Clamp(VehicleSelectionN._index, 0, Helicopters - 1)];
         FlightSetup.Register(_host, selected.CameraSettings());
     }
 

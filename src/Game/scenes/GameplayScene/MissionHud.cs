@@ -9,6 +9,7 @@ namespace SkyLance.Game.Scenes;
 internal sealed class MissionHud
 {
     public required SceneObject Canvas { get; init; }
+    public required SceneObject PausePanel { get; init; }
     public required Image[] Images { get; init; }
     public required SceneObject WaterBar { get; init; }
     public required Image WaterFill { get; init; }

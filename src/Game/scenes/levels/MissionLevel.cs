@@ -15,7 +15,8 @@ internal enum LevelGoal
 
 /// <summary>
 /// One mission level as the player meets it: its title and one-line story (the cutscene's caption), the city place
-/// where its goal is, how it is won, and how long its cutscene runs (the mission controller's fixed wait).
+/// where its goal is, and how it is won. How long its cutscene runs is the mission controller's
+/// (<see cref="Mission.Gamemanager.CutsceneSeconds"/>).
 /// </summary>
 /// <param name="Goal">The goal's city place: the landing pad, or the fire.</param>
 /// <param name="Via">The interlude's place, for <see cref="LevelGoal.Interlude"/>.</param>
@@ -26,7 +27,6 @@ internal sealed record MissionLevel(
     string Story,
     LevelGoal Kind,
     string Goal,
-    float CutsceneSeconds,
     int Pickups = 0,
     string? Via = null,
     string? Water = null,

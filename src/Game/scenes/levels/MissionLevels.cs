@@ -4,14 +4,10 @@ namespace SkyLance.Game.Scenes.Levels;
 
 /// <summary>
 /// The ten mission levels, easy to hard: each starts from the helipad of its own number, has a place of its own in
-/// the city and one line of story. The cutscene lengths are the mission controller's waits (level 0's is the sum
-/// of its three parts); levels 2, 5 and 8 are played in the rain; levels 3 and 7 are fires.
+/// the city and one line of story. Levels 2, 5 and 8 are played in the rain; levels 3 and 7 are fires.
 /// </summary>
 internal static class MissionLevels
 {
-    /// <summary>Level 0's cutscene parts, in seconds: the call, the flight over the city, the pilot's helicopter.</summary>
-    public static readonly float[] FirstLevelParts = [13f, 14f, 7f];
-
     public static readonly string[] FirstLevelCaptions =
     [
         "7:02 AM. A call comes in: a cyclist has been hurt on the ring road.",
@@ -36,24 +32,24 @@ internal static class MissionLevels
 
     public static readonly MissionLevel[] All =
     [
-        new("First Call", "Fly the injured cyclist to the roof pad of City Hospital.", LevelGoal.Land, CityPlaces.Hospital, 34f, Pickups: 2),
+        new("First Call", "Fly the injured cyclist to the roof pad of City Hospital.", LevelGoal.Land, CityPlaces.Hospital, Pickups: 2),
         new("Tower Climber", "A climber is stuck on the TV tower: pick him up, then land him at the stadium's medical tent.",
-            LevelGoal.Interlude, CityPlaces.Stadium, 9f, Via: CityPlaces.TvTower),
+            LevelGoal.Interlude, CityPlaces.Stadium, Via: CityPlaces.TvTower),
         new("Harbour Storm", "A storm has cut the harbour off: bring the harbour master's medicine through the rain.",
-            LevelGoal.Land, CityPlaces.Harbour, 12f, Pickups: 2, Rain: true),
+            LevelGoal.Land, CityPlaces.Harbour, Pickups: 2, Rain: true),
         new("Factory Fire", "The factory is burning: fly to the fire, then fill your bucket low over the river until the fire is out.",
-            LevelGoal.Fire, CityPlaces.Factory, 12f, Water: CityPlaces.River),
+            LevelGoal.Fire, CityPlaces.Factory, Water: CityPlaces.River),
         new("Lost Hikers", "Two hikers lost the trail in the forest: find the clearing and land beside them.",
-            LevelGoal.Land, CityPlaces.Forest, 10f, Pickups: 3),
+            LevelGoal.Land, CityPlaces.Forest, Pickups: 3),
         new("Flooded Bridge", "The river is rising in the rain: a car is stranded on the old bridge. Get there first.",
-            LevelGoal.Land, CityPlaces.Bridge, 15f, Pickups: 2, Rain: true),
+            LevelGoal.Land, CityPlaces.Bridge, Pickups: 2, Rain: true),
         new("Rockfall", "A boulder has come down in the old town: fly the engineers to the square before the street gives way.",
-            LevelGoal.Land, CityPlaces.OldTown, 18f, Pickups: 3),
+            LevelGoal.Land, CityPlaces.OldTown, Pickups: 3),
         new("Park Blaze", "Dry grass is burning in the park: reach the fire, then take three big loads from the lake.",
-            LevelGoal.Fire, CityPlaces.Park, 6f, Water: CityPlaces.Lake),
+            LevelGoal.Fire, CityPlaces.Park, Water: CityPlaces.Lake),
         new("School Roof", "The storm tore the school's roof open: bring the repair crew in through the wind and rain.",
-            LevelGoal.Land, CityPlaces.School, 9f, Pickups: 3, Rain: true),
+            LevelGoal.Land, CityPlaces.School, Pickups: 3, Rain: true),
         new("Coming Home", "Every crew is called home: collect the last supplies and land at the fire station.",
-            LevelGoal.Land, CityPlaces.FireStation, 10f, Pickups: 4),
+            LevelGoal.Land, CityPlaces.FireStation, Pickups: 4),
     ];
 }

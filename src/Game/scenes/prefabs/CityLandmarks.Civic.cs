@@ -23,9 +23,8 @@ internal static partial class CityLandmarks
         kit.Block(group, "canopy", new Vector3(wards.X - 20f, floor + 4f, area.MinZ + 1f), new Vector3(16f, 0.8f, 8f), CityPalette.SignalRed, solid: false);
 
         var tower = HospitalTowerFoot;
-        const float towerHeight = HospitalTowerHeight;
-        kit.Block(group, CityBuildings.BuildingName, tower, new Vector3(30f, towerHeight, 28f), CityPalette.White);
-        for (var y = 4f; y < towerHeight - 2f; y += 5f)
+        kit.Block(group, CityBuildings.BuildingName, tower, new Vector3(30f, HospitalTowerHeight, 28f), CityPalette.White);
+        for (var y = 4f; y < HospitalTowerHeight - 2f; y += 5f)
             kit.Block(group, "windows", tower + new Vector3(0f, y, 0f), new Vector3(30.3f, 1.6f, 28.3f), CityPalette.WindowBand, solid: false);
         kit.Block(group, "red cross", new Vector3(tower.X - 15.2f, floor + 28f, tower.Z), new Vector3(0.4f, 7f, 2.2f), CityPalette.SignalRed, solid: false);
         kit.Block(group, "red cross", new Vector3(tower.X - 15.2f, floor + 30.4f, tower.Z), new Vector3(0.4f, 2.2f, 7f), CityPalette.SignalRed, solid: false);

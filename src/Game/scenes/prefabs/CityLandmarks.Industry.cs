@@ -68,10 +68,9 @@ internal static partial class CityLandmarks
                     new Vector3(12f, 2.6f, 2.5f), boxes[(row + level) % boxes.Length]);
 
         var lake = CityLayout.LakeWater;
-        const float pierTop = PierTop;
         foreach (var z in new[] { 255f, HarbourPierZ, 420f })
         {
-            kit.Block(group, "pier", new Vector3(lake.MinX + 25f, CityLayout.WaterLevel - 1.5f, z), new Vector3(50f, pierTop - CityLayout.WaterLevel + 1.5f, 8f), CityPalette.Stone);
+            kit.Block(group, "pier", new Vector3(lake.MinX + 25f, CityLayout.WaterLevel - 1.5f, z), new Vector3(50f, PierTop - CityLayout.WaterLevel + 1.5f, 8f), CityPalette.Stone);
             Crane(kit, group, new Vector3(lake.MinX - 6f, CityLayout.CurbTop, z + 18f));
         }
         Ship(kit, group, new Vector3(lake.MinX + 30f, 0f, 337f), CityPalette.SignalRed);

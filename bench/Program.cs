@@ -1,14 +1,23 @@
 using SkyLance.Bench;
 
 // Release only: a Debug build measures the debugger's costs, not the engine's.
+// Arguments name the groups to run (core physics navigation ui audio render city mission); none runs them all.
+if (args is [MissionBench.ColdLoadOption]) return MissionBench.RunColdLoad(Console.Out);
+
+var groups = new (string Name, Action<TextWriter> Run)[]
+{
+    ("core", CoreBench.Run), ("physics", PhysicsBench.Run), ("navigation", NavigationBench.Run), ("ui", UiBench.Run),
+    ("audio", AudioInputBench.Run), ("render", RenderBench.Run), ("city", CityBench.Run), ("mission", MissionBench.Run),
+};
+var unknown = args.Where(name => !groups.Any(group => group.Name == name)).ToList();
+if (unknown.Count > 0)
+{
+    Console.Error.WriteLine($"unknown bench group(s): {string.Join(", ", unknown)}; the groups are {string.Join(", ", groups.Select(group => group.Name))}");
+    return 2;
+}
 var output = Console.Out;
 output.WriteLine("| case | value | unit |");
 output.WriteLine("|---|---:|---|");
-CoreBench.Run(output);
-PhysicsBench.Run(output);
-NavigationBench.Run(output);
-UiBench.Run(output);
-AudioInputBench.Run(output);
-RenderBench.Run(output);
-CityBench.Run(output);
-MissionBench.Run(output);
+foreach (var (name, run) in groups)
+    if (args.Length == 0 || args.Contains(name)) run(output);
+return 0;

@@ -104,6 +104,7 @@ public sealed partial class GameHost
         for (var i = 0; i < _destroyQueue.Count; i++) DestroyNow(_destroyQueue[i]);
         _destroyQueue.Clear();
         _objects.RemoveAll(static o => !o.IsAlive);
+        Tags.Sweep();
     }
 
     private void DestroyNow(SceneObject target)
@@ -115,6 +116,6 @@ public sealed partial class GameHost
         target.IsDestroyPending = false;
         target.RemoveComponents();
         target.Transform.Parent?.RemoveChild(target.Transform);
-        Tags.Remove(target, target.Tag);
+        Tags.Release(target);
     }
 }

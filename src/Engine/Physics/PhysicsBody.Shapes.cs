@@ -13,6 +13,10 @@ internal sealed partial class PhysicsBody
     /// </summary>
     public void Refresh()
     {
+        // A new static body takes its pose before its shapes join the broadphase: Jitter2 files every shape of a
+        // static body in its tree again on each pose write, which for a city of static colliders was most of the
+        // first step after a scene load.
+        var shapesAfterPose = IsStatic && Jitter.Shapes.Count == 0;
         var weighted = Vector3.Zero;
         var volume = 0f;
         InnerRadius = float.MaxValue;
@@ -23,7 +27,7 @@ internal sealed partial class PhysicsBody
             {
                 if (collider.Shape != null) Jitter.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
                 collider.Shape = new ColliderShape(collider, collider.CreateShape(scale));
-                Jitter.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+                if (!shapesAfterPose) Jitter.AddShape(collider.Shape, MassInertiaUpdateMode.Preserve);
                 collider.ShapeDirty = false;
                 collider.SyncedScale = scale;
             }
@@ -41,6 +45,8 @@ internal sealed partial class PhysicsBody
         ShapesDirty = false;
         UpdateMotion();
         PlaceAtSource();
+        if (!shapesAfterPose) return;
+        foreach (var collider in Colliders) Jitter.AddShape(collider.Shape!, MassInertiaUpdateMode.Preserve);
     }
 
     /// <summary>Applies the rigid body's motion type, and for a dynamic body its mass with the inertia of its solid shapes.</summary>

@@ -20,8 +20,8 @@ internal sealed partial class GameplayScene
         for (var k = 0; k < Gamemanager.LevelCount; k++)
         {
             var level = MissionLevels.All[k];
-            var start = CityAnchors.Position(CityPlaces.Helipad(k));
-            var goal = CityAnchors.Position(level.Via ?? level.Goal);
+            var start = CityPlaceTable.Position(CityPlaces.Helipad(k));
+            var goal = CityPlaceTable.Position(level.Via ?? level.Goal);
             var title = $"MISSION {k + 1}: {level.Title.ToUpperInvariant()}";
             if (k == 0)
             {
@@ -52,7 +52,7 @@ internal sealed partial class GameplayScene
     {
         var manager = _manager;
         for (var k = 0; k < Gamemanager.LevelCount; k++)
-            manager.finishcamera.Add(EndCamera("finishcamera" + k, CityAnchors.Position(MissionLevels.All[k].Goal), 30f * k, MissionLevels.Endings[k]));
+            manager.finishcamera.Add(EndCamera("finishcamera" + k, CityPlaceTable.Position(MissionLevels.All[k].Goal), 30f * k, MissionLevels.Endings[k]));
         (List<SceneObject> List, string Name, int Level)[] sets =
         [
             (manager.leadingcamera, "leadingcamera", 1), (manager.finishcamera3, "finishcamera3", 2), (manager.finishcamera5, "finishcamera5", 4),
@@ -61,8 +61,8 @@ internal sealed partial class GameplayScene
         ];
         foreach (var (list, name, level) in sets)
             for (var h = 0; h < Helicopters; h++)
-                list.Add(EndCamera(name + h, CityAnchors.Position(MissionLevels.All[level].Goal), 72f * h + 20f, MissionLevels.Endings[level]));
-        var hospital = CityAnchors.Position(CityPlaces.Hospital);
+                list.Add(EndCamera(name + h, CityPlaceTable.Position(MissionLevels.All[level].Goal), 72f * h + 20f, MissionLevels.Endings[level]));
+        var hospital = CityPlaceTable.Position(CityPlaces.Hospital);
         for (var h = 0; h < Helicopters; h++)
         {
             var crew = _host.CreateObject("hellvllast1" + h);
@@ -80,21 +80,21 @@ internal sealed partial class GameplayScene
     private SceneObject BuildSingles(LevelPieces levels)
     {
         var manager = _manager;
-        var oldTown = CityAnchors.Position(CityPlaces.OldTown);
+        var oldTown = CityPlaceTable.Position(CityPlaces.OldTown);
         var stone = new ModelBuilder(_host, "stone");
         stone.Root.Transform.Position = oldTown + new Vector3(10, 0, -16);
         stone.Part("boulder", PrimitiveMesh.Sphere, new Vector3(0, 3.5f, 0), new Vector3(9, 7, 8), new Color(0.45f, 0.42f, 0.38f));
         stone.Part("rubble", PrimitiveMesh.Box, new Vector3(5, 0.6f, 3), new Vector3(4, 1.2f, 3), new Color(0.5f, 0.47f, 0.42f), new Vector3(0, 30, 0));
         manager.stone = Hidden(stone.Root);
 
-        var hospital = CityAnchors.Position(CityPlaces.Hospital);
+        var hospital = CityPlaceTable.Position(CityPlaces.Hospital);
         var ambulance = new ModelBuilder(_host, "h2");
         ambulance.Root.Transform.Position = hospital + new Vector3(0, 0, 10);
         ambulance.Part("stretcher", PrimitiveMesh.Box, new Vector3(0, 0.5f, 0), new Vector3(0.8f, 0.25f, 2.1f), new Color(0.95f, 0.95f, 0.95f));
         ambulance.Part("patient", PrimitiveMesh.Box, new Vector3(0, 0.75f, 0), new Vector3(0.6f, 0.3f, 1.7f), new Color(0.3f, 0.5f, 0.9f));
         var ambulanceRoot = Hidden(ambulance.Root);
 
-        var school = CityAnchors.Position(CityPlaces.School);
+        var school = CityPlaceTable.Position(CityPlaces.School);
         var tarp = new ModelBuilder(_host, "chrlvl9off", levels.Roots[8]);
         tarp.Root.Transform.Position = school + new Vector3(-6, 0, 8);
         tarp.Part("crew", PrimitiveMesh.Box, new Vector3(0, 0.9f, 0), new Vector3(3, 1.8f, 1), LevelProps.Jacket);

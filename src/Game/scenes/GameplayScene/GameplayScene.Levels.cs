@@ -26,10 +26,10 @@ internal sealed partial class GameplayScene
             var start = _host.CreateObject("starposs" + k);
             var pad = CityPlaces.Helipad(k);
             // A little above the pad top, so the skids settle on it instead of starting inside it.
-            start.Transform.SetPositionAndRotation(CityAnchors.Position(pad) + new Vector3(0, 1.5f, 0), CityAnchors.Rotation(pad));
+            start.Transform.SetPositionAndRotation(CityPlaceTable.Position(pad) + new Vector3(0, 1.5f, 0), CityPlaceTable.Rotation(pad));
             manager.starposs.Add(start);
             var root = _host.CreateObject("levels" + k);
-            var goal = CityAnchors.Position(level.Goal);
+            var goal = CityPlaceTable.Position(level.Goal);
             var goals = new List<SceneObject>();
             Route(root, k, level, start.Transform.Position, goals);
             SceneObject finish;
@@ -53,7 +53,7 @@ internal sealed partial class GameplayScene
             GoalScenery(root, k, goal);
             manager.finshpoint.Add(finish);
             var end = _host.CreateObject("endpos" + k);
-            end.Transform.SetPositionAndRotation(goal + new Vector3(0, FinishHeight, 0), CityAnchors.Rotation(level.Goal));
+            end.Transform.SetPositionAndRotation(goal + new Vector3(0, FinishHeight, 0), CityPlaceTable.Rotation(level.Goal));
             endPoints.Add(end);
             var target = _host.CreateObject("target" + k);
             target.Transform.Position = finish.Transform.Position;
@@ -79,7 +79,7 @@ internal sealed partial class GameplayScene
     /// <summary>Supply crates spread along the way from the helipad to the goal, above the tallest towers, so no route runs into a building.</summary>
     private void Route(SceneObject root, int k, MissionLevel level, Vector3 start, List<SceneObject> goals)
     {
-        var goal = CityAnchors.Position(level.Via ?? level.Goal);
+        var goal = CityPlaceTable.Position(level.Via ?? level.Goal);
         for (var i = 0; i < level.Pickups; i++)
         {
             var along = Vector3.Lerp(start, goal, (i + 1f) / (level.Pickups + 1f));
@@ -102,7 +102,7 @@ internal sealed partial class GameplayScene
     private FireZonePieces FireZone(SceneObject root, int k, MissionLevel level, MissionHud hud)
     {
         var big = k == 7;
-        var at = CityAnchors.Position(level.Goal);
+        var at = CityPlaceTable.Position(level.Goal);
         var zone = LevelProps.Volume(_host, "finshpoint" + k, root, big ? "tagfire1" : "tagfire", at + new Vector3(0, 20, 0), new Vector3(60, 40, 60));
         LevelProps.Fire(_host, zone, at + new Vector3(0, 1, 0));
         LevelProps.Fire(_host, zone, at + new Vector3(14, 1, -8));
@@ -111,7 +111,7 @@ internal sealed partial class GameplayScene
         warning.Part("column", PrimitiveMesh.Cylinder, new Vector3(0, 40, 0), new Vector3(2f, 80f, 2f), LevelProps.FireRed);
 
         var source = _host.CreateObject("watersource" + k, root);
-        source.Transform.Position = CityAnchors.Position(level.Water!);
+        source.Transform.Position = CityPlaceTable.Position(level.Water!);
         var marker = new ModelBuilder(source);
         marker.Part("ring", PrimitiveMesh.Cylinder, new Vector3(0, 0.2f, 0), new Vector3(50, 0.2f, 50), LevelProps.WaterBlue);
         var release = source.AddComponent<WaterRelease>();
@@ -130,8 +130,8 @@ internal sealed partial class GameplayScene
     private InterludePieces Interlude(SceneObject root, int k, MissionLevel level, List<SceneObject> goals)
     {
         var manager = _manager;
-        var tower = CityAnchors.Position(level.Via!);
-        var goal = CityAnchors.Position(level.Goal);
+        var tower = CityPlaceTable.Position(level.Via!);
+        var goal = CityPlaceTable.Position(level.Goal);
         var flare = new ModelBuilder(_host, "cubelvl2", root);
         flare.Root.Transform.Position = tower;
         flare.Part("flare", PrimitiveMesh.Cylinder, new Vector3(0, 30, 0), new Vector3(1.2f, 60f, 1.2f), new Color(1f, 0.3f, 0.3f, 0.6f));

@@ -63,7 +63,7 @@ internal sealed partial class GameplayScene
     /// <summary>Level 1's interlude, one per helicopter: the winch-up of the climber seen from beside the tower.</summary>
     private List<SceneObject> MidLevelScenes(IReadOnlyList<HelicopterPieces> helicopters)
     {
-        var tower = CityAnchors.Position(CityPlaces.TvTower);
+        var tower = CityPlaceTable.Position(CityPlaces.TvTower);
         var scenes = new List<SceneObject>(Helicopters);
         for (var h = 0; h < Helicopters; h++)
         {

@@ -14,7 +14,7 @@ namespace SkyLance.Game.Scenes;
 /// cutscenes and end cameras, and the in-play interface. Every object a controller field refers to is named after
 /// the field (entry i after the field followed by i). What the cutscene or the hand-over switches on starts inactive.
 /// The city itself is spawned by the controller when it starts; the level content is placed on the city's places,
-/// whose poses <see cref="CityAnchors"/> reads once from a throw-away build of the same (fixed-seed) city.
+/// whose poses <see cref="CityPlaceTable"/> works out from the city's plan.
 /// </summary>
 internal sealed partial class GameplayScene
 {

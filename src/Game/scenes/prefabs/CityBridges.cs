@@ -63,6 +63,6 @@ internal static class CityBridges
             kit.Column(group, "lamp post", foot, 0.4f, 8f, CityPalette.Metal);
             kit.Block(group, "lamp", foot + new Vector3(0f, 8f, -1.2f), new Vector3(1f, 0.4f, 2.6f), CityPalette.Lamp, solid: false);
         }
-        kit.Anchor(CityPlaces.Bridge, new Vector3(x, HighwayDeckTop, HighwayZ - 4f), 90f);
+        kit.Anchor(CityPlaces.Bridge);
     }
 }

@@ -65,11 +65,10 @@ internal static class CityGround
         Slab(kit, water, "beach", new CityArea(lake.MaxX, lake.MinZ - 12f, lake.MaxX + 12f, lake.MaxZ), CityLayout.CurbTop, CityPalette.Sand);
         Slab(kit, water, "shore", new CityArea(lake.MinX, lake.MinZ - 12f, river.MinX, lake.MinZ), CityLayout.CurbTop, CityPalette.Stone);
         Slab(kit, water, "shore", new CityArea(river.MaxX, lake.MinZ - 12f, lake.MaxX, lake.MinZ), CityLayout.CurbTop, CityPalette.Stone);
-        var riverMiddle = (river.MinX + river.MaxX) * 0.5f;
-        kit.Anchor(CityPlaces.Lake, lake.Centre with { Y = CityLayout.WaterLevel }, 0f);
-        kit.Anchor(CityPlaces.LakeShore, new Vector3(lake.Centre.X, CityLayout.CurbTop, lake.MaxZ + 6f), 180f);
-        kit.Anchor(CityPlaces.River, new Vector3(riverMiddle, CityLayout.WaterLevel, -100f), 180f);
-        kit.Anchor(CityPlaces.RiverBank, new Vector3(river.MinX - 5f, CityLayout.CurbTop, -100f), 90f);
+        kit.Anchor(CityPlaces.Lake);
+        kit.Anchor(CityPlaces.LakeShore);
+        kit.Anchor(CityPlaces.River);
+        kit.Anchor(CityPlaces.RiverBank);
     }
 
     /// <summary>A centre line along every street, run by run, left out over water and where landmarks cover the street.</summary>

@@ -26,7 +26,7 @@ internal static class CityHelipads
             if (CityLayout.Use(i, j) == CellUse.Plaza) Plaza(kit, plaza, area);
             var centre = area.Centre;
             Pad(kit, plaza, centre, index);
-            kit.Anchor(CityPlaces.Helipad(index), centre with { Y = PadTop }, CityKit.YawTowards(centre, Vector3.Zero));
+            kit.Anchor(CityPlaces.Helipad(index));
         }
     }
 

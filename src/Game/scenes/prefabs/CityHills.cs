@@ -14,7 +14,7 @@ internal static class CityHills
     private const float Spacing = 125f;
     private const float Reach = 1000f;
 
-    private static readonly Vector3 Clearing = new(-550f, CityLayout.CurbTop, 470f);
+    public static readonly Vector3 Clearing = new(-550f, CityLayout.CurbTop, 470f);
 
     public static void Build(CityKit kit)
     {
@@ -63,7 +63,7 @@ internal static class CityHills
                 if (Vector3.Distance(spot, Clearing) < 24f) continue;
                 CityPlants.Tree(kit, forest, spot, kit.Range(0.9f, 1.3f), pointed: kit.Random.NextDouble() < 0.7);
             }
-        kit.Anchor(CityPlaces.Forest, Clearing, 270f);
+        kit.Anchor(CityPlaces.Forest);
     }
 
     /// <summary>The top of the highest hill at (x, z), or 0 off the hills.</summary>

@@ -62,12 +62,13 @@ internal sealed class CityKit
         Part(parent, name, PrimitiveMesh.Cylinder, footCentre + new Vector3(0f, height * 0.5f, 0f), new Vector3(diameter, height, diameter),
             color, solid: solid);
 
-    /// <summary>An empty object marking a place the levels use; its forward is the way a helicopter there faces.</summary>
-    public SceneObject Anchor(string name, Vector3 position, float yaw = 0f)
+    /// <summary>The empty object marking the place called <paramref name="name"/>, where <see cref="CityPlaceTable"/> says it is.</summary>
+    public SceneObject Anchor(string name)
     {
+        var place = CityPlaceTable.Get(name);
         var anchor = Host.CreateObject(name, Places);
-        anchor.Transform.LocalPosition = position;
-        anchor.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+        anchor.Transform.LocalPosition = place.Position;
+        anchor.Transform.LocalRotation = place.Rotation;
         return anchor;
     }
 

@@ -9,7 +9,7 @@ internal static partial class CityLandmarks
     /// <summary>White wards with a red cross on the roof and a tower whose roof carries a helipad (the goal).</summary>
     private static void Hospital(CityKit kit, SceneObject group)
     {
-        var area = CityLayout.Block(6, 8);
+        var area = CityLandmarkAreas.Area(CityLandmarkAreas.Hospital);
         CityGround.Slab(kit, group, "grounds", area, CityLayout.CurbTop, CityPalette.Sidewalk);
         var floor = CityLayout.CurbTop;
         var wards = new Vector3(area.Centre.X, floor, area.MinZ + 19f);
@@ -22,22 +22,20 @@ internal static partial class CityLandmarks
         kit.Block(group, "red cross", roof, new Vector3(6f, 0.3f, 20f), CityPalette.SignalRed, solid: false);
         kit.Block(group, "canopy", new Vector3(wards.X - 20f, floor + 4f, area.MinZ + 1f), new Vector3(16f, 0.8f, 8f), CityPalette.SignalRed, solid: false);
 
-        var tower = new Vector3(area.Centre.X + 14f, floor, area.MaxZ - 16f);
-        var towerHeight = 36f;
-        kit.Block(group, CityBuildings.BuildingName, tower, new Vector3(30f, towerHeight, 28f), CityPalette.White);
-        for (var y = 4f; y < towerHeight - 2f; y += 5f)
+        var tower = HospitalTowerFoot;
+        kit.Block(group, CityBuildings.BuildingName, tower, new Vector3(30f, HospitalTowerHeight, 28f), CityPalette.White);
+        for (var y = 4f; y < HospitalTowerHeight - 2f; y += 5f)
             kit.Block(group, "windows", tower + new Vector3(0f, y, 0f), new Vector3(30.3f, 1.6f, 28.3f), CityPalette.WindowBand, solid: false);
         kit.Block(group, "red cross", new Vector3(tower.X - 15.2f, floor + 28f, tower.Z), new Vector3(0.4f, 7f, 2.2f), CityPalette.SignalRed, solid: false);
         kit.Block(group, "red cross", new Vector3(tower.X - 15.2f, floor + 30.4f, tower.Z), new Vector3(0.4f, 2.2f, 7f), CityPalette.SignalRed, solid: false);
-        var padBase = floor + towerHeight;
-        CityHelipads.Pad(kit, group, tower with { Y = 0f }, 10, padBase, 22f);
-        kit.Anchor(CityPlaces.Hospital, tower with { Y = padBase + CityHelipads.PadHeight }, 180f);
+        CityHelipads.Pad(kit, group, tower with { Y = 0f }, 10, HospitalRoof, 22f);
+        kit.Anchor(CityPlaces.Hospital);
     }
 
     /// <summary>A red station with three garage doors onto a forecourt, a hose tower and two fire engines.</summary>
     private static void FireStation(CityKit kit, SceneObject group)
     {
-        var area = CityLayout.Block(2, 5);
+        var area = CityLandmarkAreas.Area(CityLandmarkAreas.FireStation);
         CityGround.Slab(kit, group, "forecourt", area, CityLayout.CurbTop, CityPalette.Paving);
         var floor = CityLayout.CurbTop;
         var hall = new Vector3(area.Centre.X, floor, area.MinZ + 14f);
@@ -53,7 +51,7 @@ internal static partial class CityLandmarks
             kit.Block(group, "fire engine", at, new Vector3(3.2f, 3.2f, 10f), CityPalette.SignalRed);
             kit.Block(group, "ladder", at + new Vector3(0f, 3.2f, -1f), new Vector3(1.2f, 0.5f, 8f), CityPalette.Metal, solid: false);
         }
-        kit.Anchor(CityPlaces.FireStation, new Vector3(area.Centre.X, floor, area.MaxZ - 14f), 180f);
+        kit.Anchor(CityPlaces.FireStation);
     }
 
     /// <summary>An L-shaped school round a yard, beside a sports field with a red running track (the goal is the field).</summary>
@@ -70,10 +68,10 @@ internal static partial class CityLandmarks
         kit.Block(group, "cap", new Vector3(area.MinX + 40f, floor + 13f, area.MaxZ - 9f), new Vector3(76.6f, 0.8f, 16.6f), CityPalette.RoofTile, solid: false);
         kit.Block(group, "cap", new Vector3(area.MinX + 9f, floor + 13f, area.MinZ + 32f), new Vector3(16.6f, 0.8f, 48.6f), CityPalette.RoofTile, solid: false);
 
-        var field = new Vector3(area.MaxX - 50f, floor, area.Centre.Z - 4f);
+        var field = SchoolField;
         kit.Part(group, "track", PrimitiveMesh.Cylinder, field + new Vector3(0f, 0.03f, 0f), new Vector3(92f, 0.06f, 62f), CityPalette.Track);
         kit.Part(group, "field", PrimitiveMesh.Cylinder, field + new Vector3(0f, 0.07f, 0f), new Vector3(80f, 0.06f, 50f), CityPalette.Lawn);
         kit.Block(group, "line", field + new Vector3(0f, 0.1f, 0f), new Vector3(0.4f, 0.04f, 34f), CityPalette.White, solid: false);
-        kit.Anchor(CityPlaces.School, field + new Vector3(14f, 0f, 0f), 270f);
+        kit.Anchor(CityPlaces.School);
     }
 }

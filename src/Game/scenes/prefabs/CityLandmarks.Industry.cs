@@ -38,7 +38,7 @@ internal static partial class CityLandmarks
             kit.Column(group, "silo", foot, 14f, 20f, CityPalette.Metal, solid: true);
             kit.Part(group, "silo roof", PrimitiveMesh.Cone, foot + new Vector3(0f, 22f, 0f), new Vector3(14.5f, 4f, 14.5f), CityPalette.Metal);
         }
-        kit.Anchor(CityPlaces.Factory, new Vector3(area.MinX + 40f, floor, area.MaxZ - 22f), 90f);
+        kit.Anchor(CityPlaces.Factory);
     }
 
     private static void Hall(CityKit kit, SceneObject group, Vector3 foot, Vector3 size, Color color)
@@ -68,15 +68,14 @@ internal static partial class CityLandmarks
                     new Vector3(12f, 2.6f, 2.5f), boxes[(row + level) % boxes.Length]);
 
         var lake = CityLayout.LakeWater;
-        var pierTop = 0.6f;
-        foreach (var z in new[] { 255f, 320f, 420f })
+        foreach (var z in new[] { 255f, HarbourPierZ, 420f })
         {
-            kit.Block(group, "pier", new Vector3(lake.MinX + 25f, CityLayout.WaterLevel - 1.5f, z), new Vector3(50f, pierTop - CityLayout.WaterLevel + 1.5f, 8f), CityPalette.Stone);
+            kit.Block(group, "pier", new Vector3(lake.MinX + 25f, CityLayout.WaterLevel - 1.5f, z), new Vector3(50f, PierTop - CityLayout.WaterLevel + 1.5f, 8f), CityPalette.Stone);
             Crane(kit, group, new Vector3(lake.MinX - 6f, CityLayout.CurbTop, z + 18f));
         }
         Ship(kit, group, new Vector3(lake.MinX + 30f, 0f, 337f), CityPalette.SignalRed);
         Ship(kit, group, new Vector3(lake.MinX + 34f, 0f, 270f), CityPalette.ContainerBlue);
-        kit.Anchor(CityPlaces.Harbour, new Vector3(lake.MinX + 46f, pierTop, 320f), 90f);
+        kit.Anchor(CityPlaces.Harbour);
     }
 
     private static void Crane(CityKit kit, SceneObject group, Vector3 foot)

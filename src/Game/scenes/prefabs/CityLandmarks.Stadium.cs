@@ -13,8 +13,7 @@ internal static partial class CityLandmarks
     {
         var area = CityLandmarkAreas.Area(CityLandmarkAreas.Stadium);
         CityGround.Slab(kit, group, "concourse", area, CityLayout.CurbTop, CityPalette.Sidewalk);
-        var floor = CityLayout.CurbTop;
-        var centre = area.Centre with { Y = floor };
+        var centre = StadiumCentre;
         kit.Block(group, "pitch", centre, new Vector3(104f, 0.05f, 68f), CityPalette.Lawn, solid: false);
         var lines = centre + new Vector3(0f, 0.05f, 0f);
         kit.Block(group, "line", lines + new Vector3(0f, 0f, 31f), new Vector3(96f, 0.04f, 0.5f), CityPalette.White, solid: false);
@@ -34,7 +33,7 @@ internal static partial class CityLandmarks
             kit.Block(group, "floodlight", mast + new Vector3(0f, 42f, 0f), new Vector3(7f, 3f, 1.2f), CityPalette.Lamp,
                 CityKit.YawTowards(mast, centre), solid: false);
         }
-        kit.Anchor(CityPlaces.Stadium, centre + new Vector3(20f, 0f, 0f), 90f);
+        kit.Anchor(CityPlaces.Stadium);
     }
 
     /// <summary>One ring of stand segments on an ellipse, each turned to face the pitch.</summary>

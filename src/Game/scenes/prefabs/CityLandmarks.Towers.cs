@@ -6,12 +6,10 @@ namespace SkyLance.Game.Scenes.Prefabs;
 
 internal static partial class CityLandmarks
 {
-    public const float TvTowerDeck = 132f;
-
     /// <summary>The tallest thing in the city, downtown: a concrete shaft, a pod with a deck (the goal) and a striped mast.</summary>
     private static void TvTower(CityKit kit, SceneObject group)
     {
-        var area = CityLayout.Block(5, 5);
+        var area = CityLandmarkAreas.Area(CityLandmarkAreas.TvTower);
         CityGround.Slab(kit, group, "plaza", area, CityLayout.CurbTop, CityPalette.Paving);
         var foot = area.Centre with { Y = CityLayout.CurbTop };
         kit.Column(group, "base", foot, 24f, 8f, CityPalette.Concrete, solid: true);
@@ -25,16 +23,15 @@ internal static partial class CityLandmarks
             var color = stripe % 2 == 0 ? CityPalette.SignalRed : CityPalette.White;
             kit.Column(group, "mast", new Vector3(foot.X, mastFoot + stripe * 9f, foot.Z), 2.6f - stripe * 0.25f, 9f, color, solid: true);
         }
-        kit.Anchor(CityPlaces.TvTower, new Vector3(foot.X + 7f, TvTowerDeck, foot.Z), 90f);
+        kit.Anchor(CityPlaces.TvTower);
     }
 
     /// <summary>The old town's cobbled square: a clock tower with four faces and a spire, a fountain, market stalls.</summary>
     private static void OldTownSquare(CityKit kit, SceneObject group)
     {
-        var area = CityLayout.Block(6, 2);
+        var area = CityLandmarkAreas.Area(CityLandmarkAreas.OldTown);
         CityGround.Slab(kit, group, "square", area, CityLayout.CurbTop, CityPalette.Stone);
-        var floor = CityLayout.CurbTop;
-        var centre = area.Centre with { Y = floor };
+        var centre = OldTownCentre;
         var tower = centre + new Vector3(0f, 0f, -area.Depth * 0.5f + 10f);
         const float towerHeight = 36f;
         kit.Block(group, CityBuildings.BuildingName, tower, new Vector3(10f, towerHeight, 10f), CityPalette.WarmFacades[0]);
@@ -58,6 +55,6 @@ internal static partial class CityLandmarks
             kit.Block(group, "stall", at, new Vector3(5f, 2.6f, 4f), CityPalette.Trunk);
             kit.Block(group, "awning", at + new Vector3(0f, 2.6f, 0f), new Vector3(6f, 0.4f, 5f), stall % 2 == 0 ? CityPalette.SignalRed : CityPalette.White, solid: false);
         }
-        kit.Anchor(CityPlaces.OldTown, centre + new Vector3(0f, 0f, 12f), 180f);
+        kit.Anchor(CityPlaces.OldTown);
     }
 }

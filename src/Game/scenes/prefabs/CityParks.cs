@@ -10,7 +10,7 @@ internal static class CityParks
         var parks = kit.Group("parks");
         var central = CityLandmarkAreas.Area(CityLandmarkAreas.CentralPark);
         CityPlants.Park(kit, kit.Group("central park", parks), central, pavilion: true);
-        kit.Anchor(CityPlaces.Park, central.Centre with { Y = CityLayout.CurbTop } + new Vector3(-9f, 0f, -9f), 45f);
+        kit.Anchor(CityPlaces.Park);
         foreach (var (i, j) in CityLayout.PocketParks)
             CityPlants.Park(kit, kit.Group($"park {i},{j}", parks), CityLayout.Block(i, j), pavilion: false);
     }

@@ -4,8 +4,9 @@ namespace SkyLance.Game.Scenes.Prefabs;
 
 /// <summary>
 /// The named places of the city that levels build on: ten helipads that are the levels' start points (position on
-/// the pad top, forward into the city) and one spot per landmark where a goal can sit. They are empty objects
-/// under the city's "places" child, so they move with the city wherever it is spawned.
+/// the pad top, forward into the city) and one spot per landmark where a goal can sit. Their poses are in
+/// <see cref="CityPlaceTable"/>; in a spawned city they are empty objects under its "places" child, so they move
+/// with the city wherever it is spawned.
 /// </summary>
 public static class CityPlaces
 {

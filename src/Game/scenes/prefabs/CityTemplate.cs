@@ -7,7 +7,8 @@ namespace SkyLance.Game.Scenes.Prefabs;
 /// inside a ring road 1.2 km across, blocks of buildings from houses to 120 m towers, parks, a lake with a
 /// harbour, a river with bridges, hills all round, ten helipads and the landmarks of the levels. It is built
 /// the same on every spawn (fixed seed). Buildings, hills, bridges and the ground are static colliders; the
-/// water surfaces have none. The named places are read with <see cref="CityPlaces"/>.
+/// water surfaces have none. The named places stand where <see cref="CityPlaceTable"/> says and are found in a
+/// spawned city with <see cref="CityPlaces"/>.
 /// Spawning costs a few thousand objects (see the city bench) and is meant for scene start, not for play.
 /// </summary>
 public static class CityTemplate

@@ -6,42 +6,77 @@ namespace SkyLance.Bench;
 /// <summary>
 /// Cold start of the real executable to its first frame: a new process each time, in an empty data folder,
 /// starting on the splash, timed from the start of the process to the line it logs once its first frame has been
-/// shown. Headless and in a window (which needs a display: run under xvfb-run), interleaved, the median of each.
-/// One unmeasured start goes first so both read the files from the disk cache alike.
+/// shown. The game as built (what `dotnet run` starts) and as published (precompiled ReadyToRun code, what a
+/// player gets), each headless and in a window (which needs a display: run under xvfb-run); the cases take turns,
+/// after one unmeasured start each so every case reads its files from the disk cache, and each row is a median.
 /// </summary>
 public static class ColdStartBench
 {
     private const int Starts = 9;
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+    private static readonly string ExecutableName = OperatingSystem.IsWindows() ? "SkyLance.exe" : "SkyLance";
+
+    private sealed record Case(string Label, string Executable, bool Headless)
+    {
+        public List<double> Seconds { get; } = [];
+    }
 
     public static void Run(TextWriter output)
     {
-        var executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "SkyLance.exe" : "SkyLance");
         var window = !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        StartToFirstFrame(executable, headless: true);
-        var headless = new List<double>();
-        var windowed = new List<double>();
-        for (var i = 0; i < Starts; i++)
+        var published = Directory.CreateTempSubdirectory("skylance-published-").FullName;
+        try
         {
-            headless.Add(StartToFirstFrame(executable, headless: true));
-            if (window) windowed.Add(StartToFirstFrame(executable, headless: false));
+            var executables = new List<(string Label, string Path)> { ("as built", Path.Combine(AppContext.BaseDirectory, ExecutableName)) };
+            var publishError = Publish(published);
+            if (publishError == null) executables.Add(("published with ReadyToRun", Path.Combine(published, ExecutableName)));
+            var cases = executables.SelectMany(e => new[] { new Case($"{e.Label}, headless", e.Path, true), new Case($"{e.Label}, 1280×720 window", e.Path, false) })
+                .Where(c => c.Headless || window).ToList();
+            foreach (var c in cases) StartToFirstFrame(c);
+            for (var i = 0; i < Starts; i++)
+                foreach (var c in cases) c.Seconds.Add(StartToFirstFrame(c));
+            foreach (var c in cases) Measure.Row(output, $"cold start to first frame, {c.Label} (median of {Starts})", Median(c.Seconds), "s");
+            if (!window) output.WriteLine("| cold start to first frame in a window | needs a window: run under xvfb-run | - |");
+            if (publishError != null) output.WriteLine($"| cold start to first frame, published | {publishError} | - |");
         }
-        Measure.Row(output, $"cold start to first frame, headless (median of {Starts})", Median(headless), "s");
-        if (window) Measure.Row(output, $"cold start to first frame, 1280×720 window (median of {Starts})", Median(windowed), "s");
-        else output.WriteLine("| cold start to first frame, window | needs a window: run under xvfb-run | - |");
+        finally
+        {
+            Directory.Delete(published, recursive: true);
+        }
     }
 
-    private static double StartToFirstFrame(string executable, bool headless)
+    /// <summary>Publishes the game from the repository the bench was built in; null when it worked, else why not.</summary>
+    private static string? Publish(string folder)
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "SkyLance.sln"))) root = root.Parent;
+        if (root == null) return "no repository above the bench to publish from";
+        var info = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var arg in (string[])["publish", Path.Combine(root.FullName, "src", "Desktop", "Desktop.csproj"), "-c", "Release", "-o", folder, "--nologo"])
+            info.ArgumentList.Add(arg);
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start");
+        var error = process.StandardError.ReadToEndAsync();
+        var log = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0 ? null : $"dotnet publish failed ({process.ExitCode}): {(log + error.Result).ReplaceLineEndings(" ").Trim()}";
+    }
+
+    private static double StartToFirstFrame(Case run)
     {
         var dataDir = Directory.CreateTempSubdirectory("skylance-cold-").FullName;
         try
         {
-            var info = new ProcessStartInfo(executable) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            var info = new ProcessStartInfo(run.Executable) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             foreach (var arg in (string[])["--scene", "Splash", "--remote-config", "none", "--frames", "2", "--data-dir", dataDir]) info.ArgumentList.Add(arg);
-            if (headless) info.ArgumentList.Add("--headless");
+            if (run.Headless) info.ArgumentList.Add("--headless");
             info.Environment[FirstFrameReport.Variable] = "1";
             var clock = Stopwatch.StartNew();
-            using var process = Process.Start(info) ?? throw new InvalidOperationException($"{executable} did not start");
+            using var process = Process.Start(info) ?? throw new InvalidOperationException($"{run.Executable} did not start");
             process.ErrorDataReceived += static (_, _) => { };
             process.BeginErrorReadLine();
             var shown = Task.Run(() =>
@@ -53,7 +88,7 @@ public static class ColdStartBench
             if (!shown.Wait(Patience) || double.IsNaN(shown.Result))
             {
                 process.Kill(entireProcessTree: true);
-                throw new InvalidOperationException($"{executable} showed no first frame within {Patience.TotalSeconds} s (headless: {headless})");
+                throw new InvalidOperationException($"{run.Executable} showed no first frame within {Patience.TotalSeconds} s ({run.Label})");
             }
             process.StandardOutput.ReadToEnd();
             process.WaitForExit();

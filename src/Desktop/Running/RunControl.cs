@@ -9,11 +9,14 @@ namespace SkyLance.Desktop.Running;
 /// </summary>
 internal sealed class RunControl(GameHost host, ScriptRunner? script, int? frameLimit, bool endWithScript)
 {
+    private readonly bool _reportFirstFrame = FirstFrameReport.Wanted;
+
     public int FramesRun { get; private set; }
 
     /// <summary>Runs the script up to its next wait and says whether another frame should run. Throws <see cref="ScriptException"/>.</summary>
     public bool NextFrame()
     {
+        if (FramesRun == 1 && _reportFirstFrame) FirstFrameReport.Write(host.Log);
         if (frameLimit is { } limit && FramesRun >= limit) return false;
         if (script != null)
         {

@@ -4,7 +4,7 @@ namespace SkyLance.Engine.UI;
 /// Pictures painted in code. Each call with the same arguments returns the same shared picture (pictures never
 /// change), so a painter uploads it once. The first call for a size costs a few milliseconds at most.
 /// </summary>
-public static class Pictures
+public static partial class Pictures
 {
     private const int Samples = 4;
     private static readonly Dictionary<string, Picture> Made = new();

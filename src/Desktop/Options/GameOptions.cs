@@ -9,6 +9,12 @@ public sealed record GameOptions
     /// <summary>No window and no audio; each frame advances a fixed 1/60 s.</summary>
     public bool Headless { get; init; }
 
+    /// <summary>
+    /// A window whose every frame advances exactly 1/60 s of game time, without pacing to the wall clock, as a headless
+    /// run does; for tests and scripts that look at a window.
+    /// </summary>
+    public bool FixedStep { get; init; }
+
     /// <summary>Folder of the settings store and the log; null means the user's data folder.</summary>
     public string? DataDir { get; init; }
 

@@ -11,7 +11,7 @@ public static partial class GameOptionsParser
     private const int MinWindowSide = 320;
     private const int MaxWindowSide = 16384;
 
-    private static readonly HashSet<string> Flags = ["--headless", "--offline", "--fullscreen", "--help", "-h"];
+    private static readonly HashSet<string> Flags = ["--headless", "--fixed-step", "--offline", "--fullscreen", "--help", "-h"];
 
     private static readonly HashSet<string> ValueOptions =
         ["--data-dir", "--scene", "--script", "--remote-config", "--memory-mb", "--seed", "--frames", "--window"];
@@ -66,6 +66,7 @@ public static partial class GameOptionsParser
     private static GameOptions ApplyFlag(GameOptions options, string name) => name switch
     {
         "--headless" => options with { Headless = true },
+        "--fixed-step" => options with { FixedStep = true },
         "--offline" => options with { Offline = true },
         "--fullscreen" => options with { Fullscreen = true },
         _ => options with { Help = true },

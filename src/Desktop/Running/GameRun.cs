@@ -38,7 +38,7 @@ internal static class GameRun
             using var modules = new EngineModules(host, options, services);
             // Created at boot, whichever scene the run starts in, and kept across every scene load.
             using var remoteConfig = AdsBoot.Install(host, options.RemoteConfig, AdOverlay.Create(host)).RemoteConfig;
-            IFrameLoop loop = options.Headless ? new HeadlessLoop() : new WindowLoop();
+            IFrameLoop loop = options.Headless ? new HeadlessLoop() : new WindowLoop(options.FixedStep);
             var code = loop.Run(host, startScene, script, options.Frames);
             store.Save();
             return code;

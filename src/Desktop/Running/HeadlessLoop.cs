@@ -8,24 +8,16 @@ internal sealed class HeadlessLoop : IFrameLoop
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
-    // Longer than any download is allowed to take, so giving up means something is stuck.
-    private static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(30);
-
     public int Run(GameHost host, string startScene, ScriptRunner? script, int? frameLimit)
     {
         var control = new RunControl(host, script, frameLimit, endWithScript: true);
+        var background = new BackgroundWait(host);
         try
         {
             host.LoadSceneNow(startScene);
-            var waitForBackground = true;
             while (control.NextFrame())
             {
-                // Background work finishes "between frames", so a script sees it in the same frame on every run.
-                if (waitForBackground && !host.BackgroundWork.WaitUntilIdle(BackgroundPatience))
-                {
-                    host.Log.Write($"background work still running after {BackgroundPatience.TotalSeconds} s; no longer waiting for it");
-                    waitForBackground = false;
-                }
+                background.BeforeFrame();
                 host.RunFrame(FrameSeconds);
             }
         }

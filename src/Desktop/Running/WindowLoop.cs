@@ -6,23 +6,29 @@ using SkyLance.Engine.Rendering;
 
 namespace SkyLance.Desktop.Running;
 
-/// <summary>The real window: each frame takes the time the last one really took, and what the host draws is shown.</summary>
-internal sealed class WindowLoop : IFrameLoop
+/// <summary>
+/// The real window: each frame takes the time the last one really took, and what the host draws is shown. On fixed
+/// steps (for tests and scripts) each frame advances exactly 1/60 s of game time instead, as a headless run does, and
+/// the loop does not wait for the screen, so a scripted minute costs only the frames it draws.
+/// </summary>
+internal sealed class WindowLoop(bool fixedStep) : IFrameLoop
 {
     private static readonly Raylib_cs.Color ClearColor = new(24, 32, 48, 255);
 
     public int Run(GameHost host, string startScene, ScriptRunner? script, int? frameLimit)
     {
         var control = new RunControl(host, script, frameLimit, endWithScript: false);
+        var background = fixedStep ? new BackgroundWait(host) : null;
         var render = RenderSystem.Find(host);
         try
         {
             host.LoadSceneNow(startScene);
             while (!Raylib.WindowShouldClose() && control.NextFrame())
             {
+                background?.BeforeFrame();
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(ClearColor);
-                host.RunFrame(Raylib.GetFrameTime());
+                host.RunFrame(fixedStep ? HeadlessLoop.FrameSeconds : Raylib.GetFrameTime());
                 // After the interface has drawn and before the frame is shown: the only moment the picture is whole.
                 render?.TakePendingScreenshot();
                 Raylib.EndDrawing();

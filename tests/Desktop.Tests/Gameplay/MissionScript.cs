@@ -5,46 +5,38 @@ using SkyLance.Game.Mission;
 namespace SkyLance.Desktop.Tests.Gameplay;
 
 /// <summary>
-/// The automation script of a test pilot flying mission levels in the window: it moves on from level 0 with the
-/// controller's next handler to the first level asked for, then for each level takes a screenshot of its cutscene,
-/// of play with the HUD, of its objective or ending, and of its complete panel, flying by moveto into the level's
-/// volumes (over the water source with the fill key held on the fire levels) and going on with the panel's NEXT.
+/// The automation script of a test pilot flying one mission level in the window: from the menu it starts the level
+/// with the level button's handler, takes a screenshot of its cutscene, of play with the HUD, of its objective or
+/// ending, and of its complete panel, flying by moveto into the level's volumes (over the water source with the fill
+/// key held on the fire levels).
 /// </summary>
 internal static class MissionScript
 {
     /// <summary>Each level's time from its finish to the complete panel, in seconds of game time.</summary>
     private static readonly double[] Ending = [15, 20, 11, 12, 21, 16, 17, 12, 13, 13];
 
+    /// <summary>About how long the level's script runs, in seconds of game time.</summary>
+    public static double GameSeconds(int level) => Gamemanager.CutsceneSeconds(level) + Ending[level];
+
     public static string Shot(int level, string step) => $"level{level}-{step}.png";
 
-    public static string For(int first, int last, string shots, string dump)
+    public static string For(int k, string shots, string dump)
     {
         var script = new StringBuilder();
         void Line(FormattableString line) => script.AppendLine(line.ToString(CultureInfo.InvariantCulture));
         Line($"frames 10");
-        for (var k = 0; k < first; k++)
-        {
-            Line($"call Gamemanager Next");
-            Line($"wait 3.3");
-        }
-        for (var k = first; k <= last; k++)
-        {
-            double cutscene = Gamemanager.CutsceneSeconds(k);
-            var early = Math.Min(4, cutscene - 1);
-            Line($"wait {early}");
-            Line($"screenshot {shots}/{Shot(k, "1-cutscene")}");
-            Line($"wait {cutscene - early + 1.5}");
-            Line($"screenshot {shots}/{Shot(k, "2-play")}");
-            if (k is 3 or 7) Fire(script, k, shots);
-            else Land(script, k, shots);
-            Line($"wait 2.5");
-            Line($"screenshot {shots}/{Shot(k, "5-complete")}");
-            if (k < last)
-            {
-                Line($"click Next");
-                Line($"wait 3.3");
-            }
-        }
+        Line($"call Mainmenu levelfuntionN {k}");
+        Line($"wait 3.3");
+        double cutscene = Gamemanager.CutsceneSeconds(k);
+        var early = Math.Min(4, cutscene - 1);
+        Line($"wait {early}");
+        Line($"screenshot {shots}/{Shot(k, "1-cutscene")}");
+        Line($"wait {cutscene - early + 1.5}");
+        Line($"screenshot {shots}/{Shot(k, "2-play")}");
+        if (k is 3 or 7) Fire(script, k, shots);
+        else Land(script, k, shots);
+        Line($"wait 2.5");
+        Line($"screenshot {shots}/{Shot(k, "5-complete")}");
         Line($"dump {dump}");
         Line($"quit");
         return script.ToString();

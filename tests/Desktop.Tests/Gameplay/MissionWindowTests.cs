@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Collections.Concurrent;
 using System.Text.Json;
 using Raylib_cs;
 using SkyLance.Desktop.Tests.Running;
@@ -8,60 +8,63 @@ using Xunit.Abstractions;
 namespace SkyLance.Desktop.Tests.Gameplay;
 
 /// <summary>
-/// Mission levels in a 1280×720 window on the virtual screen, flown by <see cref="MissionScript"/>, three or four
-/// levels a run. The screenshots stay in the test output folder under "mission-shots" for a person to look at; the
-/// test checks that every level paid and unlocked the next, and a few pixels of the cutscene and complete panel.
+/// Every mission level in a 1280×720 window on the virtual screen, flown by <see cref="MissionScript"/>, each level in
+/// a run of its own on fixed steps, several runs side by side. The screenshots stay in the test output folder under
+/// "mission-shots" for a person to look at; the test checks that every level paid and unlocked the next, and a few
+/// pixels of the cutscene and complete panel.
 /// </summary>
-[Collection(WindowCollection.Name)]
-public sealed class MissionWindowTests : IDisposable
+public sealed class MissionWindowTests
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(8);
+    private const int LevelCount = 10;
 
-    private readonly RunFolder _folder = new();
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
+
+    // Each run's software renderer keeps a few cores busy; more runs than this only queue for them.
+    private static readonly int SideBySide = Math.Clamp(Environment.ProcessorCount / 2, 1, LevelCount);
+
     private readonly ITestOutputHelper _output;
 
     public MissionWindowTests(ITestOutputHelper output) => _output = output;
 
-    [WindowTheory]
-    [InlineData(0, 2)]
-    [InlineData(3, 6)]
-    [InlineData(7, 9)]
-    public void Levels_show_their_cutscene_play_with_the_hud_and_their_complete_panel(int first, int last)
+    [WindowFact]
+    public void Every_level_shows_its_cutscene_play_with_the_hud_and_its_complete_panel()
     {
         var shots = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "mission-shots")).FullName;
-        var dump = _folder.PathOf("final.json");
-        var script = _folder.Script(MissionScript.For(first, last, shots, dump));
+        var failures = new ConcurrentDictionary<int, string>();
+        // Longest first, each run taken in turn, so the longest level is not the last to start.
+        var levels = Enumerable.Range(0, LevelCount).OrderByDescending(MissionScript.GameSeconds).ToList();
+        Parallel.ForEach(Partitioner.Create(levels, EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = SideBySide }, level =>
+        {
+            try
+            {
+                Fly(level, shots);
+            }
+            catch (Exception error)
+            {
+                failures[level] = $"level {level}: {error.Message}";
+            }
+        });
+        _output.WriteLine($"screenshots in {shots}");
+        Assert.True(failures.IsEmpty, string.Join('\n', failures.OrderBy(f => f.Key).Select(f => f.Value)));
+    }
+
+    private static void Fly(int level, string shots)
+    {
+        using var folder = new RunFolder();
+        var dump = folder.PathOf("final.json");
+        var script = folder.Script(MissionScript.For(level, shots, dump));
 
         // A 4 GB device always: the quality level, and with it the look and the frame cost, must not depend on the test machine.
-        var (code, output, error) = Run("--data-dir", _folder.DataDir, "--window", "1280x720", "--memory-mb", "4096",
-            "--remote-config", "none", "--scene", "Gameplay", "--script", script);
-        _output.WriteLine($"screenshots in {shots}");
+        var (code, output, error) = GameProcess.RunWithin(Patience, "--fixed-step", "--data-dir", folder.DataDir, "--window", "1280x720",
+            "--memory-mb", "4096", "--remote-config", "none", "--scene", "Mainmenu", "--script", script);
         Assert.True(code == 0, $"exit {code}: {error}\n{output}");
 
         var store = JsonDocument.Parse(File.ReadAllText(dump)).RootElement.GetProperty("store");
-        for (var k = first; k <= last; k++)
-        {
-            Assert.Equal(1, Stored(store, "level" + (k + 1)));
-            // The caption card of the cutscene: dark navy in the lower third, whatever the city shows behind it.
-            AssertDark(Path.Combine(shots, MissionScript.Shot(k, "1-cutscene")), 222, 480, "caption card");
-            AssertDark(Path.Combine(shots, MissionScript.Shot(k, "5-complete")), 640, 140, "complete panel");
-        }
-        Assert.Equal(500 * (last - first + 1), Stored(store, "TotalScore"));
-    }
-
-    public void Dispose() => _folder.Dispose();
-
-    private static (int, string, string) Run(params string[] args)
-    {
-        using var process = Process.Start(GameProcess.StartInfo(args))!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not end within {Patience}");
-        }
-        return (process.ExitCode, output.Result, error.Result);
+        Assert.Equal(1, Stored(store, "level" + (level + 1)));
+        Assert.Equal(500, Stored(store, "TotalScore"));
+        // The caption card of the cutscene: dark navy in the lower third, whatever the city shows behind it.
+        AssertDark(Path.Combine(shots, MissionScript.Shot(level, "1-cutscene")), 222, 480, "caption card");
+        AssertDark(Path.Combine(shots, MissionScript.Shot(level, "5-complete")), 640, 140, "complete panel");
     }
 
     private static int Stored(JsonElement store, string key)

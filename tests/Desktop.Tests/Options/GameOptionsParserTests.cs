@@ -34,6 +34,7 @@ public class GameOptionsParserTests
         { ["--remote-config", "https://cfg.example/remote.json"], new GameOptions { RemoteConfig = "https://cfg.example/remote.json" } },
         { ["--remote-config", "none"], new GameOptions { RemoteConfig = "none" } },
         { ["--offline"], new GameOptions { Offline = true } },
+        { ["--fixed-step"], new GameOptions { FixedStep = true } },
         { ["--memory-mb", "512"], new GameOptions { MemoryMb = 512 } },
         { ["--memory-mb", "1"], new GameOptions { MemoryMb = 1 } },
         { ["--seed", "42"], new GameOptions { Seed = 42 } },

@@ -22,15 +22,17 @@ internal static class GameProcess
         return info;
     }
 
-    public static (int ExitCode, string Output, string Error) Run(params string[] args)
+    public static (int ExitCode, string Output, string Error) Run(params string[] args) => RunWithin(Patience, args);
+
+    public static (int ExitCode, string Output, string Error) RunWithin(TimeSpan patience, params string[] args)
     {
         using var process = Process.Start(StartInfo(args))!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
+        if (!process.WaitForExit(patience))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not end within {Patience}: {string.Join(' ', args)}");
+            throw new TimeoutException($"the game did not end within {patience}: {string.Join(' ', args)}");
         }
         return (process.ExitCode, output.Result, error.Result);
     }

@@ -29,7 +29,7 @@ public sealed class CutsceneLengthTests : GameStaticsTest
 
         foreach (var (name, at) in expected)
         {
-            game.AdvanceUntil(() => game.Active(name), seconds: 40);
+            game.AdvanceUntil(() => game.ActiveSelf(name), seconds: 40);
             Assert.InRange(game.Now - start, at - Frame / 2, at + Frame * 1.5);
         }
     }

@@ -10,7 +10,6 @@ namespace SkyLance.Desktop.Tests.FlightKit;
 /// The real game in a 1280 × 720 window flies the sandbox by script: off the helipad, through two rings, into the
 /// cockpit and out again, and down onto the pad. The screenshots stay in the run folder's "shots" while the test runs.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public class FlightTestWindowTests : IDisposable
 {
     private const string Flight = """
@@ -53,7 +52,7 @@ public class FlightTestWindowTests : IDisposable
         Directory.CreateDirectory(shots);
         var script = _folder.Script(string.Format(Flight, shots));
 
-        var (code, output, error) = GameProcess.Run("--scene", "FlightTest", "--window", "1280x720", "--data-dir", _folder.DataDir, "--script", script);
+        var (code, output, error) = GameProcess.Run("--fixed-step", "--scene", "FlightTest", "--window", "1280x720", "--data-dir", _folder.DataDir, "--script", script);
 
         _output.WriteLine(output);
         Assert.True(code == 0, error);

@@ -11,7 +11,6 @@ namespace SkyLance.Desktop.Tests.Frontend;
 /// level, with a screenshot at each step. The screenshots stay in the test output folder under "frontend-shots" for a
 /// person to look at; the test checks the run's end state and a few pixels of the advertisements.
 /// </summary>
-[Collection(WindowCollection.Name)]
 public sealed class FrontEndWindowTests : IDisposable
 {
     private static readonly string[] Steps =
@@ -33,7 +32,7 @@ public sealed class FrontEndWindowTests : IDisposable
         var config = _folder.Script("""{"AllAds": true, "Topleft": true, "TopRight": true, "Adaptive": true}""", "remote.json");
         var script = _folder.Script(Script(shots, dump));
 
-        var (code, output, error) = GameProcess.Run("--data-dir", _folder.DataDir, "--window", "1280x720", "--remote-config", config, "--script", script);
+        var (code, output, error) = GameProcess.Run("--fixed-step", "--data-dir", _folder.DataDir, "--window", "1280x720", "--remote-config", config, "--script", script);
         _output.WriteLine($"screenshots in {shots}");
         Assert.True(code == 0, $"exit {code}: {error}\n{output}");
 
@@ -48,7 +47,8 @@ public sealed class FrontEndWindowTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    // Game time stands still while a full-screen advertisement shows, so the script waits for it in frames, generously.
+    // Game time stands still while a full-screen advertisement shows, so the script waits for it in frames: on fixed
+    // steps each frame is 1/60 s of the advertisement's countdown, and the rewarded video counts down 5 s.
     private static string Script(string shots, string dump) => $"""
         frames 30
         screenshot {shots}/01-splash.png
@@ -68,7 +68,7 @@ public sealed class FrontEndWindowTests : IDisposable
         click citymodeAD
         frames 30
         screenshot {shots}/07-rewarded.png
-        frames 2400
+        frames 330
         screenshot {shots}/08-rewarded-done.png
         click adclose
         frames 5

@@ -7,7 +7,6 @@ using SkyLance.Desktop.Tests.Support;
 namespace SkyLance.Desktop.Tests.Sample;
 
 /// <summary>The engine sample, run as a player would start it, headless and in a window.</summary>
-[Collection(WindowCollection.Name)]
 public class EngineSampleTests : IDisposable
 {
     private const int Width = 1280;
@@ -37,7 +36,7 @@ public class EngineSampleTests : IDisposable
         var withoutCorner = _folder.PathOf("without-corner.png");
         var script = $"wait 0.5\nclick throw\nwait 1\nscreenshot {withCorner}\ncall CornerViewport Hide\nscreenshot {withoutCorner}\nquit\n";
 
-        var (code, _, error) = GameProcess.Run("--scene", "EngineSample", "--window", $"{Width}x{Height}", "--data-dir", _folder.DataDir, "--script", _folder.Script(script));
+        var (code, _, error) = GameProcess.Run("--fixed-step", "--scene", "EngineSample", "--window", $"{Width}x{Height}", "--data-dir", _folder.DataDir, "--script", _folder.Script(script));
 
         Assert.True(code == 0, error);
         var picture = Raylib.LoadImage(withCorner);

@@ -97,7 +97,10 @@ public sealed class WindowTheoryAttribute : TheoryAttribute
     }
 }
 
-/// <summary>Window tests share raylib's single window and its global state, so they never run side by side.</summary>
+/// <summary>
+/// Window tests that open raylib's window in the test process share its one window and its global state, so they never
+/// run side by side. Tests that run the game as a child process open windows of their own and need no such care.
+/// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class WindowCollection
 {

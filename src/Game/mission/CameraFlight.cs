@@ -5,16 +5,16 @@ namespace SkyLance.Game.Mission;
 
 /// <summary>
 /// A cutscene or end-of-level camera move: each time its object is switched on, the camera glides from
-/// <see cref="from"/> to <see cref="to"/> over <see cref="seconds"/> of game time, eased at both ends, always looking
-/// at <see cref="focus"/>; after that it holds. The mission sequences only switch these objects, so the move starts
+/// <see cref="From"/> to <see cref="To"/> over <see cref="Seconds"/> of game time, eased at both ends, always looking
+/// at <see cref="Focus"/>; after that it holds. The mission sequences only switch these objects, so the move starts
 /// over with every activation. Allocates nothing per frame.
 /// </summary>
 public sealed class CameraFlight : Behaviour
 {
-    public Vector3 from;
-    public Vector3 to;
-    public Vector3 focus;
-    public float seconds = 10f;
+    public Vector3 From { get; set; }
+    public Vector3 To { get; set; }
+    public Vector3 Focus { get; set; }
+    public float Seconds { get; set; } = 10f;
 
     private double _startedAt;
 
@@ -26,14 +26,14 @@ public sealed class CameraFlight : Behaviour
 
     protected override void LateUpdate()
     {
-        var t = seconds <= 0f ? 1f : (float)Math.Clamp((Time.Time - _startedAt) / seconds, 0.0, 1.0);
+        var t = Seconds <= 0f ? 1f : (float)Math.Clamp((Time.Time - _startedAt) / Seconds, 0.0, 1.0);
         Place(t);
     }
 
     private void Place(float t)
     {
         var eased = t * t * (3f - 2f * t);
-        Transform.Position = Vector3.Lerp(from, to, eased);
-        Transform.LookAt(focus, Vector3.UnitY);
+        Transform.Position = Vector3.Lerp(From, To, eased);
+        Transform.LookAt(Focus, Vector3.UnitY);
     }
 }

@@ -10,23 +10,23 @@ namespace SkyLance.Game.Mission;
 /// </summary>
 public sealed class MissionControls : Behaviour
 {
-    public Gamemanager manager = null!;
+    public Gamemanager Manager { get; set; } = null!;
 
     /// <summary>The panel with restart and home that replaces play after a crash.</summary>
-    public SceneObject crashPanel = null!;
+    public SceneObject CrashPanel { get; set; } = null!;
 
     /// <summary>Panels that need the mouse while they are up: the pause, complete, loading and crash panels and the like.</summary>
-    public List<SceneObject> mousePanels = new();
+    public List<SceneObject> MousePanels { get; set; } = new();
 
     /// <summary>True when the helicopter is flown with the keyboard; on-screen controls need a free cursor.</summary>
-    public bool keyboardControls = true;
+    public bool KeyboardControls { get; set; } = true;
 
     protected override void Update()
     {
-        var helicopter = manager.Helicopter;
-        if (!helicopter.IsAlive && !crashPanel.ActiveSelf) crashPanel.SetActive(true);
+        var helicopter = Manager.Helicopter;
+        if (!helicopter.IsAlive && !CrashPanel.ActiveSelf) CrashPanel.SetActive(true);
         if (Input.GetKeyDown(Key.Escape)) TogglePause(helicopter);
-        var flying = keyboardControls && helicopter.IsAlive && helicopter.ActiveInHierarchy && !AnyPanelUp();
+        var flying = KeyboardControls && helicopter.IsAlive && helicopter.ActiveInHierarchy && !AnyPanelUp();
         Device.CursorLocked = flying;
         Device.CursorVisible = !flying;
     }
@@ -35,20 +35,20 @@ public sealed class MissionControls : Behaviour
     private void TogglePause(SceneObject helicopter)
     {
         if (!helicopter.IsAlive) return;
-        var paused = manager.Pausepnl.ActiveSelf;
-        for (var i = 0; i < mousePanels.Count; i++)
+        var paused = Manager.Pausepnl.ActiveSelf;
+        for (var i = 0; i < MousePanels.Count; i++)
         {
-            var panel = mousePanels[i];
-            if (panel != manager.Pausepnl && panel.ActiveInHierarchy) return;
+            var panel = MousePanels[i];
+            if (panel != Manager.Pausepnl && panel.ActiveInHierarchy) return;
         }
-        if (paused) manager.resume();
-        else manager.pause();
+        if (paused) Manager.resume();
+        else Manager.pause();
     }
 
     private bool AnyPanelUp()
     {
-        for (var i = 0; i < mousePanels.Count; i++)
-            if (mousePanels[i].ActiveInHierarchy) return true;
+        for (var i = 0; i < MousePanels.Count; i++)
+            if (MousePanels[i].ActiveInHierarchy) return true;
         return false;
     }
 }

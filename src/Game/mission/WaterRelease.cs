@@ -7,28 +7,28 @@ using SkyLance.FlightKit;
 namespace SkyLance.Game.Mission;
 
 /// <summary>
-/// A water source of a fire level (a stretch of lake or river): while the water button <see cref="button"/> is shown
-/// and held (or <see cref="key"/> is held) and the helicopter hovers low over the source, units of water tagged
-/// <see cref="unitTag"/> are drawn up into it, one every <see cref="secondsPerUnit"/>. Each unit is a small trigger at
+/// A water source of a fire level (a stretch of lake or river): while the water button <see cref="Button"/> is shown
+/// and held (or <see cref="Key"/> is held) and the helicopter hovers low over the source, units of water tagged
+/// <see cref="UnitTag"/> are drawn up into it, one every <see cref="SecondsPerUnit"/>. Each unit is a small trigger at
 /// the helicopter, which its objectives take at the next physics step. Spawns only while filling; idle it allocates
 /// nothing.
 /// </summary>
 public sealed class WaterRelease : Behaviour
 {
-    public Gamemanager manager = null!;
-    public HoldButton button = null!;
-    public Key key = Key.B;
-    public string unitTag = "water";
-    public float secondsPerUnit = 0.1f;
+    public Gamemanager Manager { get; set; } = null!;
+    public HoldButton Button { get; set; } = null!;
+    public Key Key { get; set; } = Key.B;
+    public string UnitTag { get; set; } = "water";
+    public float SecondsPerUnit { get; set; } = 0.1f;
 
     /// <summary>Horizontal reach of the source around this object, metres.</summary>
-    public float radius = 60f;
+    public float Radius { get; set; } = 60f;
 
     /// <summary>Highest the helicopter may be above this object (the water surface) and still fill.</summary>
-    public float maxHeight = 15f;
+    public float MaxHeight { get; set; } = 15f;
 
     /// <summary>Units drawn so far from this source.</summary>
-    public int released;
+    public int Released { get; set; }
 
     private float _due;
 
@@ -37,18 +37,18 @@ public sealed class WaterRelease : Behaviour
     {
         get
         {
-            var helicopter = manager.player[Gamemanager.Heli];
+            var helicopter = Manager.player[Gamemanager.Heli];
             if (!helicopter.IsAlive || !helicopter.ActiveInHierarchy) return false;
             var offset = helicopter.Transform.Position - Transform.Position;
             var height = offset.Y;
             offset.Y = 0;
-            return height >= -2f && height <= maxHeight && offset.Length() <= radius;
+            return height >= -2f && height <= MaxHeight && offset.Length() <= Radius;
         }
     }
 
     protected override void Update()
     {
-        var pumping = button.Owner.ActiveInHierarchy && (button.IsHeld || Input.GetKey(key)) && InReach;
+        var pumping = Button.Owner.ActiveInHierarchy && (Button.IsHeld || Input.GetKey(Key)) && InReach;
         if (!pumping)
         {
             _due = 0;
@@ -56,21 +56,21 @@ public sealed class WaterRelease : Behaviour
         }
         _due -= Time.DeltaTime;
         if (_due > 0) return;
-        _due += secondsPerUnit;
-        DrawUnit(manager.player[Gamemanager.Heli].Transform.Position);
+        _due += SecondsPerUnit;
+        DrawUnit(Manager.player[Gamemanager.Heli].Transform.Position);
     }
 
     private void DrawUnit(Vector3 at)
     {
         using (Host.Build())
         {
-            var unit = Host.CreateObject(unitTag + "unit");
-            unit.Tag = unitTag;
+            var unit = Host.CreateObject(UnitTag + "unit");
+            unit.Tag = UnitTag;
             unit.Transform.Position = at;
             var trigger = unit.AddComponent<SphereCollider>();
             trigger.Radius = 0.5f;
             trigger.IsTrigger = true;
         }
-        released++;
+        Released++;
     }
 }

@@ -9,7 +9,7 @@ namespace SkyLance.Game.Mission;
 /// </summary>
 public sealed class WreckRemoval : Behaviour
 {
-    public float delay = 2.5f;
+    public float Delay { get; set; } = 2.5f;
 
     private FlightModel? _flight;
 
@@ -24,5 +24,5 @@ public sealed class WreckRemoval : Behaviour
         if (_flight != null) _flight.Destroyed -= RemoveWreck;
     }
 
-    private void RemoveWreck() => Host.Destroy(Owner, delay);
+    private void RemoveWreck() => Host.Destroy(Owner, Delay);
 }

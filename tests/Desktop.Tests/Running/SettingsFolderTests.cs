@@ -12,7 +12,7 @@ public sealed class SettingsFolderTests : IDisposable
     private bool _protected;
 
     [Fact]
-    public void a_folder_in_place_of_the_settings_file_is_moved_aside_and_the_game_saves_as_usual()
+    public void A_folder_in_place_of_the_settings_file_is_moved_aside_and_the_game_saves_as_usual()
     {
         Directory.CreateDirectory(Path.Combine(_folder.DataDir, SqliteSettingsStore.FileName));
 
@@ -29,7 +29,7 @@ public sealed class SettingsFolderTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void a_read_only_data_folder_starts_the_menu_with_what_it_holds_and_a_notice(bool holdsStore)
+    public void A_read_only_data_folder_starts_the_menu_with_what_it_holds_and_a_notice(bool holdsStore)
     {
         Directory.CreateDirectory(_folder.DataDir);
         if (holdsStore) RunMenu("store int TotalScore 5\n");

@@ -12,7 +12,7 @@ public class ScriptLimitTests
     [InlineData("hold SPACE 86401", "'hold' takes at most 86400 seconds")]
     [InlineData("frames 2147483647", "'frames' takes at most 10000000 frames")]
     [InlineData("frames 10000001", "'frames' takes at most 10000000 frames")]
-    public void a_duration_past_the_limit_is_a_script_error_naming_the_limit(string line, string reason)
+    public void A_duration_past_the_limit_is_a_script_error_naming_the_limit(string line, string reason)
     {
         var error = Assert.Throws<ScriptException>(() => ScriptParser.Parse(["frames 1", line]));
 
@@ -26,7 +26,7 @@ public class ScriptLimitTests
     [InlineData("wait 0")]
     [InlineData("hold W 86400")]
     [InlineData("frames 10000000")]
-    public void a_duration_at_the_limit_is_accepted(string line)
+    public void A_duration_at_the_limit_is_accepted(string line)
     {
         var parsed = Assert.Single(ScriptParser.Parse([line]));
 

@@ -14,7 +14,7 @@ public sealed class SettingsNotAFileTests : IDisposable
     [Theory]
     [InlineData("folder", "it is a folder")]
     [InlineData("pipe", "it is a pipe")]
-    public void an_entry_that_is_not_a_file_is_moved_aside_and_a_fresh_store_starts(string entry, string reason)
+    public void An_entry_that_is_not_a_file_is_moved_aside_and_a_fresh_store_starts(string entry, string reason)
     {
         Place(entry);
 

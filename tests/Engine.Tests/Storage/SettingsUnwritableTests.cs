@@ -25,7 +25,7 @@ public sealed class SettingsUnwritableTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void an_unwritable_store_runs_from_memory_with_what_it_could_read(string holds, string protect, bool readsValues, string says)
+    public void An_unwritable_store_runs_from_memory_with_what_it_could_read(string holds, string protect, bool readsValues, string says)
     {
         Arrange(holds);
         var before = Listing();
@@ -50,7 +50,7 @@ public sealed class SettingsUnwritableTests : IDisposable
     }
 
     [Fact]
-    public void a_folder_whose_name_reads_as_uri_syntax_is_read_all_the_same()
+    public void A_folder_whose_name_reads_as_uri_syntax_is_read_all_the_same()
     {
         var folder = Path.Combine(_folder.Path, "odd ?#%20 name");
         var log = new ListLog();
@@ -65,7 +65,7 @@ public sealed class SettingsUnwritableTests : IDisposable
     }
 
     [Fact]
-    public void a_writable_store_says_it_can_save()
+    public void A_writable_store_says_it_can_save()
     {
         using var store = _folder.Open();
 

@@ -25,7 +25,7 @@ public sealed class SceneBehaviourTests : GameStaticsTest
         for (var i = 0; i < 30; i++) game.MoveTo(over);
 
         Assert.Equal(fills, game.Play.materialcount1 > 0);
-        Assert.Equal(fills, source.GetComponent<WaterRelease>()!.released > 0);
+        Assert.Equal(fills, source.GetComponent<WaterRelease>()!.Released > 0);
     }
 
     [Fact]
@@ -34,15 +34,15 @@ public sealed class SceneBehaviourTests : GameStaticsTest
         var game = GameplayFixture.Start(level: 7);
         var shot = game.Manager.cutscene[7];
         var flight = shot.GetComponent<CameraFlight>()!;
-        Assert.InRange(Vector3.Distance(shot.Transform.Position, flight.from), 0, 1);
+        Assert.InRange(Vector3.Distance(shot.Transform.Position, flight.From), 0, 1);
 
         game.Advance(5.95);
 
         float[] lengths = [13, 9, 12, 12, 10, 15, 18, 6, 9, 10];
-        for (var k = 0; k < Gamemanager.LevelCount; k++) Assert.Equal(lengths[k], game.Manager.cutscene[k].GetComponent<CameraFlight>()!.seconds);
-        Assert.Equal(14f, game.Manager.firstscenepart2.GetComponent<CameraFlight>()!.seconds);
-        Assert.All(game.Manager.firstscenepart3, part => Assert.Equal(7f, part.GetComponent<CameraFlight>()!.seconds));
-        Assert.InRange(Vector3.Distance(shot.Transform.Position, flight.to), 0, 0.5f);
-        Assert.True(Vector3.Dot(shot.Transform.Forward, Vector3.Normalize(flight.focus - shot.Transform.Position)) > 0.99f);
+        for (var k = 0; k < Gamemanager.LevelCount; k++) Assert.Equal(lengths[k], game.Manager.cutscene[k].GetComponent<CameraFlight>()!.Seconds);
+        Assert.Equal(14f, game.Manager.firstscenepart2.GetComponent<CameraFlight>()!.Seconds);
+        Assert.All(game.Manager.firstscenepart3, part => Assert.Equal(7f, part.GetComponent<CameraFlight>()!.Seconds));
+        Assert.InRange(Vector3.Distance(shot.Transform.Position, flight.To), 0, 0.5f);
+        Assert.True(Vector3.Dot(shot.Transform.Forward, Vector3.Normalize(flight.Focus - shot.Transform.Position)) > 0.99f);
     }
 }

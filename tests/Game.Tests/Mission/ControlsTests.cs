@@ -54,7 +54,7 @@ public sealed class ControlsTests : GameStaticsTest
     public void On_screen_controls_keep_the_cursor_free_in_flight()
     {
         var game = MissionFixture.Start(level: 7);
-        game.Find("MissionControls").GetComponent<MissionControls>()!.keyboardControls = false;
+        game.Find("MissionControls").GetComponent<MissionControls>()!.KeyboardControls = false;
         game.SkipToPlay();
 
         Assert.False(game.Host.TestDevice().CursorLocked);

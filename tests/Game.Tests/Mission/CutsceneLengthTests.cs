@@ -51,5 +51,5 @@ public sealed class CutsceneLengthTests : GameStaticsTest
     }
 
     private static float Seconds(Engine.Core.SceneObject camera) =>
-        camera.GetComponent<CameraFlight>()?.seconds ?? throw new InvalidOperationException($"'{camera.Name}' carries no camera flight");
+        camera.GetComponent<CameraFlight>()?.Seconds ?? throw new InvalidOperationException($"'{camera.Name}' carries no camera flight");
 }

@@ -86,9 +86,9 @@ internal static class MissionScene
 
         var objectives = AddObjectives(host, levelCount, helicopters);
         var controls = host.CreateObject("MissionControls").AddComponent<MissionControls>();
-        controls.manager = manager;
-        controls.crashPanel = One(host, "crashPanel");
-        controls.mousePanels = [manager.Pausepnl, objectives.completepnl, objectives.adloading, controls.crashPanel];
+        controls.Manager = manager;
+        controls.CrashPanel = One(host, "crashPanel");
+        controls.MousePanels = [manager.Pausepnl, objectives.completepnl, objectives.adloading, controls.CrashPanel];
         var render = RenderSystem.Find(host)!;
         render.Settings.AmbientColor = BuiltAmbient;
     }

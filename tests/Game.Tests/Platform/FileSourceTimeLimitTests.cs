@@ -20,7 +20,7 @@ public sealed class FileSourceTimeLimitTests : IDisposable
     }
 
     [Fact]
-    public async Task a_pipe_nobody_writes_is_a_failed_fetch_once_the_limit_has_passed()
+    public async Task A_pipe_nobody_writes_is_a_failed_fetch_once_the_limit_has_passed()
     {
         var outcome = await new FileRemoteConfigSource(_pipe, Limit).FetchAsync(CancellationToken.None);
 
@@ -29,7 +29,7 @@ public sealed class FileSourceTimeLimitTests : IDisposable
     }
 
     [Fact]
-    public async Task a_fetch_given_up_before_the_limit_is_cancelled_not_failed()
+    public async Task A_fetch_given_up_before_the_limit_is_cancelled_not_failed()
     {
         using var abandon = new CancellationTokenSource();
         var fetch = new FileRemoteConfigSource(_pipe, TimeSpan.FromMinutes(10)).FetchAsync(abandon.Token);
@@ -40,7 +40,7 @@ public sealed class FileSourceTimeLimitTests : IDisposable
     }
 
     [Fact]
-    public void the_service_logs_the_failed_fetch()
+    public void The_service_logs_the_failed_fetch()
     {
         var host = GameTestHost.Create();
         var dispatcher = new MainThreadDispatcher();

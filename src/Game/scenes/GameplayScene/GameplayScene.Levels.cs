@@ -57,7 +57,7 @@ internal sealed partial class GameplayScene
             endPoints.Add(end);
             var target = _host.CreateObject("target" + k);
             target.Transform.Position = finish.Transform.Position;
-            target.AddComponent<GoalBeacon>().goals = goals;
+            target.AddComponent<GoalBeacon>().Goals = goals;
             targets.Add(target);
             root.SetActive(false);
             manager.levels.Add(root);
@@ -115,10 +115,10 @@ internal sealed partial class GameplayScene
         var marker = new ModelBuilder(source);
         marker.Part("ring", PrimitiveMesh.Cylinder, new Vector3(0, 0.2f, 0), new Vector3(50, 0.2f, 50), LevelProps.WaterBlue);
         var release = source.AddComponent<WaterRelease>();
-        release.manager = _manager;
-        release.button = hud.WaterButton;
-        release.unitTag = big ? "water1" : "water";
-        release.secondsPerUnit = big ? 1.2f : 0.1f;
+        release.Manager = _manager;
+        release.Button = hud.WaterButton;
+        release.UnitTag = big ? "water1" : "water";
+        release.SecondsPerUnit = big ? 1.2f : 0.1f;
         return new FireZonePieces(zone, warning.Root, big);
     }
 

@@ -55,8 +55,8 @@ internal sealed partial class GameplayScene
         model.Part("head", PrimitiveMesh.Cone, new Vector3(0, 0, 1f), new Vector3(1.4f, 1.3f, 0.4f), yellow, new Vector3(90, 0, 0));
         model.Root.AddComponent<Arrow>().target = targets;
         var follow = model.Root.AddComponent<FollowHelicopter>();
-        follow.manager = _manager;
-        follow.offset = new Vector3(0, 4.5f, 0);
+        follow.Manager = _manager;
+        follow.Offset = new Vector3(0, 4.5f, 0);
         return model.Root;
     }
 
@@ -78,9 +78,9 @@ internal sealed partial class GameplayScene
     private void BuildControls(MissionHud hud)
     {
         var controls = _host.CreateObject("MissionControls").AddComponent<MissionControls>();
-        controls.manager = _manager;
-        controls.crashPanel = hud.CrashPanel;
-        controls.mousePanels = [hud.PausePanel, hud.CompletePanel, hud.AdLoading, hud.CrashPanel];
-        controls.keyboardControls = true;
+        controls.Manager = _manager;
+        controls.CrashPanel = hud.CrashPanel;
+        controls.MousePanels = [hud.PausePanel, hud.CompletePanel, hud.AdLoading, hud.CrashPanel];
+        controls.KeyboardControls = true;
     }
 }

@@ -76,8 +76,8 @@ internal sealed partial class GameplayScene
         var effect = _host.CreateObject(name);
         effect.AddComponent<ParticleSystem>().Preset = preset;
         var follow = effect.AddComponent<FollowHelicopter>();
-        follow.manager = _manager;
-        follow.offset = offset;
+        follow.Manager = _manager;
+        follow.Offset = offset;
         return Hidden(effect);
     }
 

@@ -20,10 +20,10 @@ internal sealed partial class GameplayScene
         camera.Depth = StoryCameraDepth;
         camera.Far = 2000f;
         var flight = shot.AddComponent<CameraFlight>();
-        flight.from = from;
-        flight.to = to;
-        flight.focus = focus;
-        flight.seconds = seconds;
+        flight.From = from;
+        flight.To = to;
+        flight.Focus = focus;
+        flight.Seconds = seconds;
         Caption(shot, title, caption);
         return Hidden(shot);
     }

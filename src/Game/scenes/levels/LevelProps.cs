@@ -75,8 +75,8 @@ internal static class LevelProps
         var weather = host.CreateObject(name);
         weather.AddComponent<ParticleSystem>().Preset = preset;
         var follow = weather.AddComponent<Mission.FollowHelicopter>();
-        follow.manager = manager;
-        follow.offset = offset;
+        follow.Manager = manager;
+        follow.Offset = offset;
         weather.SetActive(false);
         return weather;
     }

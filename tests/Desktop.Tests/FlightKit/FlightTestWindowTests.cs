@@ -52,7 +52,7 @@ public class FlightTestWindowTests : IDisposable
         Directory.CreateDirectory(shots);
         var script = _folder.Script(string.Format(Flight, shots));
 
-        var (code, output, error) = GameProcess.Run("--fixed-step", "--scene", "FlightTest", "--window", "1280x720", "--data-dir", _folder.DataDir, "--script", script);
+        var (code, output, error) = GameProcess.RunInWindow("--scene", "FlightTest", "--window", "1280x720", "--data-dir", _folder.DataDir, "--script", script);
 
         _output.WriteLine(output);
         Assert.True(code == 0, error);

@@ -32,7 +32,7 @@ public sealed class FrontEndWindowTests : IDisposable
         var config = _folder.Script("""{"AllAds": true, "Topleft": true, "TopRight": true, "Adaptive": true}""", "remote.json");
         var script = _folder.Script(Script(shots, dump));
 
-        var (code, output, error) = GameProcess.Run("--fixed-step", "--data-dir", _folder.DataDir, "--window", "1280x720", "--remote-config", config, "--script", script);
+        var (code, output, error) = GameProcess.RunInWindow("--data-dir", _folder.DataDir, "--window", "1280x720", "--remote-config", config, "--script", script);
         _output.WriteLine($"screenshots in {shots}");
         Assert.True(code == 0, $"exit {code}: {error}\n{output}");
 

@@ -17,10 +17,8 @@ public sealed class MissionWindowTests
 {
     private const int LevelCount = 10;
 
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
-
-    // Each run's software renderer keeps a few cores busy; more runs than this only queue for them.
-    private static readonly int SideBySide = Math.Clamp(Environment.ProcessorCount / 2, 1, LevelCount);
+    // Each run's software renderer keeps its share of the cores busy; more runs than that only queue for them.
+    private static readonly int SideBySide = Math.Clamp(Environment.ProcessorCount / GameProcess.RenderThreads, 1, LevelCount);
 
     private readonly ITestOutputHelper _output;
 
@@ -55,7 +53,7 @@ public sealed class MissionWindowTests
         var script = folder.Script(MissionScript.For(level, shots, dump));
 
         // A 4 GB device always: the quality level, and with it the look and the frame cost, must not depend on the test machine.
-        var (code, output, error) = GameProcess.RunWithin(Patience, "--fixed-step", "--data-dir", folder.DataDir, "--window", "1280x720",
+        var (code, output, error) = GameProcess.RunInWindow("--data-dir", folder.DataDir, "--window", "1280x720",
             "--memory-mb", "4096", "--remote-config", "none", "--scene", "Mainmenu", "--script", script);
         Assert.True(code == 0, $"exit {code}: {error}\n{output}");
 

@@ -7,6 +7,15 @@ internal static class GameProcess
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
+    // A window run on the software renderer draws every frame of its script; several may share the machine.
+    private static readonly TimeSpan WindowPatience = TimeSpan.FromMinutes(10);
+
+    /// <summary>
+    /// Render threads for each window run. The software renderer starts one per core in every process, so runs side by
+    /// side would each fight for every core; a share each gets more frames drawn in all.
+    /// </summary>
+    public static readonly int RenderThreads = Math.Max(2, Environment.ProcessorCount / 4);
+
     public static string ExecutablePath => Path.Combine(AppContext.BaseDirectory, "SkyLance.dll");
 
     public static ProcessStartInfo StartInfo(params string[] args)
@@ -17,12 +26,17 @@ internal static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (Environment.GetEnvironmentVariable("LP_NUM_THREADS") == null)
+            info.Environment["LP_NUM_THREADS"] = RenderThreads.ToString(System.Globalization.CultureInfo.InvariantCulture);
         info.ArgumentList.Add(ExecutablePath);
         foreach (var arg in args) info.ArgumentList.Add(arg);
         return info;
     }
 
     public static (int ExitCode, string Output, string Error) Run(params string[] args) => RunWithin(Patience, args);
+
+    /// <summary>Runs the game in a window on fixed steps, so the script costs the frames it draws and nothing more.</summary>
+    public static (int ExitCode, string Output, string Error) RunInWindow(params string[] args) => RunWithin(WindowPatience, ["--fixed-step", .. args]);
 
     public static (int ExitCode, string Output, string Error) RunWithin(TimeSpan patience, params string[] args)
     {

@@ -36,7 +36,7 @@ public class EngineSampleTests : IDisposable
         var withoutCorner = _folder.PathOf("without-corner.png");
         var script = $"wait 0.5\nclick throw\nwait 1\nscreenshot {withCorner}\ncall CornerViewport Hide\nscreenshot {withoutCorner}\nquit\n";
 
-        var (code, _, error) = GameProcess.Run("--fixed-step", "--scene", "EngineSample", "--window", $"{Width}x{Height}", "--data-dir", _folder.DataDir, "--script", _folder.Script(script));
+        var (code, _, error) = GameProcess.RunInWindow("--scene", "EngineSample", "--window", $"{Width}x{Height}", "--data-dir", _folder.DataDir, "--script", _folder.Script(script));
 
         Assert.True(code == 0, error);
         var picture = Raylib.LoadImage(withCorner);

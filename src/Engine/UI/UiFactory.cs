@@ -96,24 +96,6 @@ public static class UiFactory
         return field;
     }
 
-    public static RectTransform CreateRect(GameHost host, string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size) =>
-        CreateRect(host, name, parent, UiPlace.At(anchor, position, size));
-
-    public static Image CreateImage(GameHost host, string name, SceneObject parent, Picture? picture, Vector2 anchor, Vector2 position, Vector2 size) =>
-        CreateImage(host, name, parent, picture, UiPlace.At(anchor, position, size));
-
-    public static Text CreateText(GameHost host, string name, SceneObject parent, string content, float fontSize, Vector2 anchor, Vector2 position, Vector2 size) =>
-        CreateText(host, name, parent, content, fontSize, UiPlace.At(anchor, position, size));
-
-    public static Button CreateButton(GameHost host, string name, SceneObject parent, string label, Vector2 anchor, Vector2 position, Vector2 size) =>
-        CreateButton(host, name, parent, label, UiPlace.At(anchor, position, size)).Button;
-
-    public static Slider CreateSlider(GameHost host, string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, float value = 0) =>
-        CreateSlider(host, name, parent, UiPlace.At(anchor, position, size), value);
-
-    public static InputField CreateInputField(GameHost host, string name, SceneObject parent, string placeholder, Vector2 anchor, Vector2 position, Vector2 size) =>
-        CreateInputField(host, name, parent, placeholder, UiPlace.At(anchor, position, size));
-
     private static Text InsetText(GameHost host, string name, SceneObject parent, string content, float fontSize, UiColor color)
     {
         var text = CreateText(host, name, parent, content, fontSize, UiPlace.Fill(fontSize * 0.4f));

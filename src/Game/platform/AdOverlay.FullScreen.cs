@@ -23,9 +23,9 @@ public sealed partial class AdOverlay
         var seconds = UiFactory.CreateText(host, "adcountdown", card.Owner, "", 46, UiPlace.Center(new Vector2(0, -20), new Vector2(1000, 70)));
         seconds.Color = new UiColor(60, 40, 10);
         seconds.SetAlignment(HorizontalAlignment.Center, VerticalAlignment.Middle);
-        var close = UiFactory.CreateButton(host, "adclose", card.Owner, "CLOSE", UiPlace.Bottom(new Vector2(0, 100), new Vector2(320, 100))).Button;
+        var (close, closeLabel) = UiFactory.CreateButton(host, "adclose", card.Owner, "CLOSE", UiPlace.Bottom(new Vector2(0, 100), new Vector2(320, 100)));
         close.Owner.GetComponent<Image>()!.Color = new UiColor(40, 40, 50);
-        close.Owner.Transform.Children[0].Owner.GetComponent<Text>()!.Bold = true;
+        closeLabel.Bold = true;
         close.OnClick.Add(() => host.GetModule<SimulatedAdNetwork>()?.CloseFullScreen());
         var countdown = screen.AddComponent<AdCountdown>();
         countdown.Kind = kind;

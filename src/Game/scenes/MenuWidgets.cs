@@ -17,18 +17,20 @@ internal static class MenuWidgets
         return text;
     }
 
-    /// <summary>A rounded button tinted <paramref name="color"/>, with a bold label and an optional white icon on its left.</summary>
+    /// <summary>
+    /// A rounded button tinted <paramref name="color"/>, with a bold label and an optional white icon on its left,
+    /// turned <paramref name="iconTurn"/> degrees counter-clockwise.
+    /// </summary>
     public static Button Button(GameHost host, string name, SceneObject parent, string label, UiPlace place,
-        UiColor color, Picture? icon = null, float? fontSize = null)
+        UiColor color, Picture? icon = null, float? fontSize = null, float iconTurn = 0)
     {
         var height = place.Size.Y;
-        var button = UiFactory.CreateButton(host, name, parent, label, place).Button;
+        var (button, text) = UiFactory.CreateButton(host, name, parent, label, place);
         var background = button.Owner.GetComponent<Image>()!;
         background.Color = color;
         background.Picture = Pictures.RoundedRect(64, 64, 18);
         button.HighlightedTint = new UiColor(225, 235, 255);
         button.PressedTint = new UiColor(170, 180, 200);
-        var text = button.Owner.Transform.Children[0].Owner.GetComponent<Text>()!;
         text.FontSize = fontSize ?? MathF.Min(height * 0.42f, MenuStyle.Body * 1.2f);
         text.Bold = true;
         if (icon != null)
@@ -36,6 +38,7 @@ internal static class MenuWidgets
             var iconSize = height * 0.56f;
             var image = UiFactory.CreateImage(host, "Icon", button.Owner, icon, UiPlace.Left(new Vector2(height * 0.55f, 0), new Vector2(iconSize, iconSize)));
             image.RaycastTarget = false;
+            image.Owner.GetComponent<RectTransform>()!.ZRotation = iconTurn;
             // The label keeps to the part of the button right of the icon.
             text.Owner.GetComponent<RectTransform>()!.Place(UiPlace.Fill() with { Position = new Vector2(height * 0.45f, 0), Size = new Vector2(-height * 0.9f, 0) });
         }

@@ -56,20 +56,22 @@ public static class UiBench
             UiFactory.CreatePanel(host, "Backdrop", root, new UiColor(20, 30, 60));
             for (var i = 0; i < 12; i++)
             {
-                var button = UiFactory.CreateButton(host, "level" + i, root, "Level " + (i + 1), Vector2.Zero, new Vector2(200 + i % 4 * 300, 800 - i / 4 * 160), new Vector2(260, 120));
-                UiFactory.CreateImage(host, "lock" + i, button.Owner, Pictures.Icon(UiIcon.Lock), new Vector2(1, 1), Vector2.Zero, new Vector2(48, 48));
-                var stars = UiFactory.CreateImage(host, "stars" + i, button.Owner, Pictures.Icon(UiIcon.Star), new Vector2(0, 0), Vector2.Zero, new Vector2(40, 40));
+                var button = UiFactory.CreateButton(host, "level" + i, root, "Level " + (i + 1),
+                    UiPlace.BottomLeft(new Vector2(200 + i % 4 * 300, 800 - i / 4 * 160), new Vector2(260, 120))).Button;
+                UiFactory.CreateImage(host, "lock" + i, button.Owner, Pictures.Icon(UiIcon.Lock), UiPlace.TopRight(Vector2.Zero, new Vector2(48, 48)));
+                var stars = UiFactory.CreateImage(host, "stars" + i, button.Owner, Pictures.Icon(UiIcon.Star), UiPlace.BottomLeft(Vector2.Zero, new Vector2(40, 40)));
                 stars.FillAmount = i / 12f;
             }
             for (var i = 0; i < 10; i++)
-                UiFactory.CreateText(host, "line" + i, root, "A line of help text that wraps inside its box, number " + i, 28, Vector2.Zero, new Vector2(1500, 1000 - i * 60), new Vector2(700, 60));
-            var timer = UiFactory.CreateImage(host, "timer", root, Pictures.Circle(), Vector2.Zero, new Vector2(1700, 150), new Vector2(160, 160));
+                UiFactory.CreateText(host, "line" + i, root, "A line of help text that wraps inside its box, number " + i, 28,
+                    UiPlace.BottomLeft(new Vector2(1500, 1000 - i * 60), new Vector2(700, 60)));
+            var timer = UiFactory.CreateImage(host, "timer", root, Pictures.Circle(), UiPlace.BottomLeft(new Vector2(1700, 150), new Vector2(160, 160)));
             timer.FillMethod = FillMethod.Radial360;
             timer.FillAmount = 0.6f;
-            var field = UiFactory.CreateInputField(host, "name", root, "Your name", Vector2.Zero, new Vector2(1400, 300), new Vector2(500, 80));
+            var field = UiFactory.CreateInputField(host, "name", root, "Your name", UiPlace.BottomLeft(new Vector2(1400, 300), new Vector2(500, 80)));
             field.Text = "Pilot";
             var popup = UiFactory.CreateCanvas(host, "Popup", sortOrder: 1).Owner;
-            return UiFactory.CreateSlider(host, "Music", popup, Vector2.Zero, new Vector2(600, 150), new Vector2(800, 40), 0.5f);
+            return UiFactory.CreateSlider(host, "Music", popup, UiPlace.BottomLeft(new Vector2(600, 150), new Vector2(800, 40)), 0.5f);
         }
     }
 }

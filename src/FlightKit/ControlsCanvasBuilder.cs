@@ -29,22 +29,21 @@ public static partial class ControlsCanvasBuilder
 
     private static void BuildReadouts(GameHost host, SceneObject root, ControlsCanvas controls)
     {
-        var topLeft = new Vector2(0f, 1f);
-        var backdrop = UiFactory.CreateImage(host, "InstrumentPanel", root, Pictures.RoundedRect(64, 64, 16), topLeft, new Vector2(230f, -125f), new Vector2(420f, 210f));
+        var backdrop = UiFactory.CreateImage(host, "InstrumentPanel", root, Pictures.RoundedRect(64, 64, 16), UiPlace.TopLeft(new Vector2(230f, -125f), new Vector2(420f, 210f)));
         backdrop.Color = Glass;
         backdrop.RaycastTarget = false;
-        Label(host, root, "FuelLabel", "FUEL", 30f, topLeft, new Vector2(85f, -55f), new Vector2(110f, 40f));
-        var track = UiFactory.CreateImage(host, "FuelTrack", root, Pictures.RoundedRect(64, 16, 8), topLeft, new Vector2(290f, -55f), new Vector2(290f, 26f));
+        Label(host, root, "FuelLabel", "FUEL", 30f, UiPlace.TopLeft(new Vector2(85f, -55f), new Vector2(110f, 40f)));
+        var track = UiFactory.CreateImage(host, "FuelTrack", root, Pictures.RoundedRect(64, 16, 8), UiPlace.TopLeft(new Vector2(290f, -55f), new Vector2(290f, 26f)));
         track.Color = new UiColor(40, 45, 55, 220);
         track.RaycastTarget = false;
-        var gauge = UiFactory.CreateImage(host, "FuelGauge", root, Pictures.RoundedRect(64, 16, 8), topLeft, new Vector2(290f, -55f), new Vector2(290f, 26f));
+        var gauge = UiFactory.CreateImage(host, "FuelGauge", root, Pictures.RoundedRect(64, 16, 8), UiPlace.TopLeft(new Vector2(290f, -55f), new Vector2(290f, 26f)));
         gauge.FillMethod = FillMethod.Horizontal;
         gauge.Color = new UiColor(90, 220, 120);
         gauge.RaycastTarget = false;
         controls.FuelGauge = gauge;
-        controls.AltimeterText = Label(host, root, "AltimeterText", "ALT 0 m", 44f, topLeft, new Vector2(230f, -120f), new Vector2(380f, 54f));
-        controls.SpeedText = Label(host, root, "SpeedText", "SPD 0 km/h", 44f, topLeft, new Vector2(230f, -180f), new Vector2(380f, 54f));
-        var warning = Label(host, root, "WarningText", "", 48f, new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(1100f, 64f));
+        controls.AltimeterText = Label(host, root, "AltimeterText", "ALT 0 m", 44f, UiPlace.TopLeft(new Vector2(230f, -120f), new Vector2(380f, 54f)));
+        controls.SpeedText = Label(host, root, "SpeedText", "SPD 0 km/h", 44f, UiPlace.TopLeft(new Vector2(230f, -180f), new Vector2(380f, 54f)));
+        var warning = Label(host, root, "WarningText", "", 48f, UiPlace.Top(new Vector2(0f, -90f), new Vector2(1100f, 64f)));
         warning.Horizontal = HorizontalAlignment.Center;
         warning.Color = new UiColor(255, 80, 60);
         controls.WarningText = warning;
@@ -52,46 +51,44 @@ public static partial class ControlsCanvasBuilder
 
     private static void BuildCockpitDisplay(GameHost host, SceneObject root, ControlsCanvas controls)
     {
-        var panel = UiFactory.CreateImage(host, "CockpitDisplay", root, Pictures.RoundedRect(64, 64, 18), new Vector2(0.5f, 0f), ControlsCanvas.InteriorDisplayPosition, new Vector2(560f, 180f));
+        var panel = UiFactory.CreateImage(host, "CockpitDisplay", root, Pictures.RoundedRect(64, 64, 18), UiPlace.Bottom(ControlsCanvas.InteriorDisplayPosition, new Vector2(560f, 180f)));
         panel.Color = new UiColor(20, 24, 30, 170);
         panel.RaycastTarget = false;
         var display = panel.Owner.GetComponent<RectTransform>()!;
         display.Pivot = new Vector2(0.5f, 0f);
         controls.CockpitDisplay = display;
-        var dial = UiFactory.CreateImage(host, "Horizon", panel.Owner, Pictures.Circle(), new Vector2(0f, 0.5f), new Vector2(110f, 15f), new Vector2(140f, 140f));
+        var dial = UiFactory.CreateImage(host, "Horizon", panel.Owner, Pictures.Circle(), UiPlace.Left(new Vector2(110f, 15f), new Vector2(140f, 140f)));
         dial.Color = new UiColor(60, 120, 200);
         dial.RaycastTarget = false;
-        var bar = UiFactory.CreateImage(host, "HorizonBar", dial.Owner, null, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(124f, 6f));
+        var bar = UiFactory.CreateImage(host, "HorizonBar", dial.Owner, null, UiPlace.Centered(new Vector2(124f, 6f)));
         bar.Color = new UiColor(245, 245, 245);
         bar.RaycastTarget = false;
         controls.HorizonBar = bar.Owner.GetComponent<RectTransform>()!;
-        var wings = UiFactory.CreateImage(host, "Wings", dial.Owner, null, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(70f, 8f));
+        var wings = UiFactory.CreateImage(host, "Wings", dial.Owner, null, UiPlace.Centered(new Vector2(70f, 8f)));
         wings.Color = new UiColor(255, 200, 40);
         wings.RaycastTarget = false;
-        var left = new Vector2(0f, 0.5f);
-        controls.HeadingText = Label(host, panel.Owner, "HeadingText", "HDG 0", 34f, left, new Vector2(350f, 60f), new Vector2(300f, 44f));
-        controls.VerticalSpeedText = Label(host, panel.Owner, "VerticalSpeedText", "VS 0 m/s", 34f, left, new Vector2(350f, 18f), new Vector2(300f, 44f));
-        controls.RotorText = Label(host, panel.Owner, "RotorText", "ROTOR 100%", 34f, left, new Vector2(350f, -24f), new Vector2(300f, 44f));
+        controls.HeadingText = Label(host, panel.Owner, "HeadingText", "HDG 0", 34f, UiPlace.Left(new Vector2(350f, 60f), new Vector2(300f, 44f)));
+        controls.VerticalSpeedText = Label(host, panel.Owner, "VerticalSpeedText", "VS 0 m/s", 34f, UiPlace.Left(new Vector2(350f, 18f), new Vector2(300f, 44f)));
+        controls.RotorText = Label(host, panel.Owner, "RotorText", "ROTOR 100%", 34f, UiPlace.Left(new Vector2(350f, -24f), new Vector2(300f, 44f)));
     }
 
     private static void BuildRadarSide(GameHost host, SceneObject root, ControlsCanvas controls)
     {
-        var topRight = new Vector2(1f, 1f);
-        var radar = UiFactory.CreateImage(host, "RadarDisplay", root, Pictures.RoundedRect(64, 64, 12), topRight, new Vector2(-20f, -20f), new Vector2(200f, 200f));
+        var radar = UiFactory.CreateImage(host, "RadarDisplay", root, Pictures.RoundedRect(64, 64, 12), UiPlace.TopRight(new Vector2(-20f, -20f), new Vector2(200f, 200f)));
         radar.Color = new UiColor(10, 40, 20, 170);
         radar.RaycastTarget = false;
         var radarRect = radar.Owner.GetComponent<RectTransform>()!;
         radarRect.Pivot = new Vector2(1f, 1f);
         controls.RadarDisplay = radarRect;
-        Label(host, root, "MachineGunLabel", "GUN", 34f, topRight, new Vector2(-190f, -255f), new Vector2(100f, 44f));
-        controls.MachineGunAmmoText = Label(host, root, "MachineGunAmmoText", "0", 40f, topRight, new Vector2(-80f, -255f), new Vector2(120f, 48f));
-        Label(host, root, "MissileLabel", "MSL", 34f, topRight, new Vector2(-190f, -305f), new Vector2(100f, 44f));
-        controls.MissileAmmoText = Label(host, root, "MissileAmmoText", "0", 40f, topRight, new Vector2(-80f, -305f), new Vector2(120f, 48f));
+        Label(host, root, "MachineGunLabel", "GUN", 34f, UiPlace.TopRight(new Vector2(-190f, -255f), new Vector2(100f, 44f)));
+        controls.MachineGunAmmoText = Label(host, root, "MachineGunAmmoText", "0", 40f, UiPlace.TopRight(new Vector2(-80f, -255f), new Vector2(120f, 48f)));
+        Label(host, root, "MissileLabel", "MSL", 34f, UiPlace.TopRight(new Vector2(-190f, -305f), new Vector2(100f, 44f)));
+        controls.MissileAmmoText = Label(host, root, "MissileAmmoText", "0", 40f, UiPlace.TopRight(new Vector2(-80f, -305f), new Vector2(120f, 48f)));
     }
 
-    private static Text Label(GameHost host, SceneObject parent, string name, string content, float size, Vector2 anchor, Vector2 position, Vector2 box)
+    private static Text Label(GameHost host, SceneObject parent, string name, string content, float size, UiPlace place)
     {
-        var text = UiFactory.CreateText(host, name, parent, content, size, anchor, position, box);
+        var text = UiFactory.CreateText(host, name, parent, content, size, place);
         text.Color = Readout;
         text.Bold = true;
         text.Outline = true;

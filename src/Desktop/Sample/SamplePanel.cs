@@ -7,32 +7,29 @@ namespace SkyLance.Desktop.Sample;
 /// <summary>The interface of the sample: a panel with a title, a dial and a bar that fill, a button, a slider and a text input.</summary>
 internal static class SamplePanel
 {
-    private static readonly Vector2 TopLeft = new(0, 1);
-    private static readonly Vector2 Top = new(0.5f, 1);
-
     public static void Build(GameHost host, BallThrower ball)
     {
         var canvas = UiFactory.CreateCanvas(host, "Canvas").Owner;
-        var panel = UiFactory.CreateImage(host, "panel", canvas, Pictures.RoundedRect(64, 64, 18), TopLeft, new Vector2(300, -300), new Vector2(520, 520));
+        var panel = UiFactory.CreateImage(host, "panel", canvas, Pictures.RoundedRect(64, 64, 18), UiPlace.TopLeft(new Vector2(300, -300), new Vector2(520, 520)));
         panel.Color = new UiColor(16, 24, 40, 215);
         var root = panel.Owner;
 
-        var title = UiFactory.CreateText(host, "title", root, "Engine sample", 44, Top, new Vector2(0, -50), new Vector2(460, 60));
+        var title = UiFactory.CreateText(host, "title", root, "Engine sample", 44, UiPlace.Top(new Vector2(0, -50), new Vector2(460, 60)));
         title.Bold = true;
         title.SetAlignment(HorizontalAlignment.Center, VerticalAlignment.Middle);
 
-        var dial = UiFactory.CreateImage(host, "dial", root, Pictures.Circle(128), Top, new Vector2(-150, -150), new Vector2(110, 110));
+        var dial = UiFactory.CreateImage(host, "dial", root, Pictures.Circle(128), UiPlace.Top(new Vector2(-150, -150), new Vector2(110, 110)));
         dial.Color = new UiColor(255, 190, 60);
         dial.FillMethod = FillMethod.Radial360;
-        var bar = UiFactory.CreateImage(host, "bar", root, Pictures.RoundedRect(64, 16, 8), Top, new Vector2(60, -150), new Vector2(260, 34));
+        var bar = UiFactory.CreateImage(host, "bar", root, Pictures.RoundedRect(64, 16, 8), UiPlace.Top(new Vector2(60, -150), new Vector2(260, 34)));
         bar.Color = new UiColor(90, 200, 120);
         bar.FillMethod = FillMethod.Horizontal;
 
-        var slider = UiFactory.CreateSlider(host, "slider", root, Top, new Vector2(0, -250), new Vector2(440, 30), 0.6f);
-        var button = UiFactory.CreateButton(host, "throw", root, "Throw the ball", Top, new Vector2(0, -330), new Vector2(320, 70));
-        var field = UiFactory.CreateInputField(host, "pilotname", root, "Pilot name…", Top, new Vector2(0, -420), new Vector2(440, 60));
+        var slider = UiFactory.CreateSlider(host, "slider", root, UiPlace.Top(new Vector2(0, -250), new Vector2(440, 30)), 0.6f);
+        var button = UiFactory.CreateButton(host, "throw", root, "Throw the ball", UiPlace.Top(new Vector2(0, -330), new Vector2(320, 70))).Button;
+        var field = UiFactory.CreateInputField(host, "pilotname", root, "Pilot name…", UiPlace.Top(new Vector2(0, -420), new Vector2(440, 60)));
         field.CharacterLimit = 16;
-        var greeting = UiFactory.CreateText(host, "greeting", root, "", 30, Top, new Vector2(0, -485), new Vector2(460, 44));
+        var greeting = UiFactory.CreateText(host, "greeting", root, "", 30, UiPlace.Top(new Vector2(0, -485), new Vector2(460, 44)));
         greeting.SetAlignment(HorizontalAlignment.Center, VerticalAlignment.Middle);
 
         var readout = root.AddComponent<SampleReadout>();

@@ -41,21 +41,15 @@ public sealed class RectTransform : Component
     public Vector2 Size => Frame.Size;
 
     /// <summary>Makes the rectangle fill its parent, less <paramref name="inset"/> canvas units on each side.</summary>
-    public RectTransform Stretch(float inset = 0)
-    {
-        AnchorMin = Vector2.Zero;
-        AnchorMax = Vector2.One;
-        AnchoredPosition = Vector2.Zero;
-        SizeDelta = new Vector2(-2 * inset, -2 * inset);
-        return this;
-    }
+    public RectTransform Stretch(float inset = 0) => Place(UiPlace.Fill(inset));
 
-    /// <summary>Places a fixed-size rectangle around one anchor point.</summary>
-    public RectTransform Place(Vector2 anchor, Vector2 position, Vector2 size)
+    /// <summary>Sets the anchors, position and size; the pivot stays where it is.</summary>
+    public RectTransform Place(UiPlace place)
     {
-        AnchorMin = AnchorMax = anchor;
-        AnchoredPosition = position;
-        SizeDelta = size;
+        AnchorMin = place.AnchorMin;
+        AnchorMax = place.AnchorMax;
+        AnchoredPosition = place.Position;
+        SizeDelta = place.Size;
         return this;
     }
 

@@ -24,10 +24,10 @@ public sealed partial class AdOverlay : IAdPresenter
         {
             var canvas = UiFactory.CreateCanvas(host, "AdOverlay", SortOrder);
             root = canvas.Owner;
-            _banners[0] = Banner(host, root, "adbanner0", new Vector2(0, 1), new Vector2(300, -47), new Vector2(600, 94), "Advertisement · top left");
-            _banners[1] = Banner(host, root, "adbanner1", new Vector2(1, 1), new Vector2(-300, -47), new Vector2(600, 94), "Advertisement · top right");
-            _banners[2] = Banner(host, root, "adbanner2", new Vector2(0, 0.5f), new Vector2(330, 0), new Vector2(600, 500), "Advertisement · rectangle");
-            _banners[3] = Banner(host, root, "adbanner3", new Vector2(0.5f, 0), new Vector2(0, 55), new Vector2(1920, 110), "Advertisement · adaptive banner");
+            _banners[0] = Banner(host, root, "adbanner0", UiPlace.TopLeft(new Vector2(300, -47), new Vector2(600, 94)), "Advertisement · top left");
+            _banners[1] = Banner(host, root, "adbanner1", UiPlace.TopRight(new Vector2(-300, -47), new Vector2(600, 94)), "Advertisement · top right");
+            _banners[2] = Banner(host, root, "adbanner2", UiPlace.Left(new Vector2(330, 0), new Vector2(600, 500)), "Advertisement · rectangle");
+            _banners[3] = Banner(host, root, "adbanner3", UiPlace.Bottom(new Vector2(0, 55), new Vector2(1920, 110)), "Advertisement · adaptive banner");
             _countdown = BuildFullScreen(host, root);
         }
         host.MarkPersistent(root);
@@ -48,17 +48,18 @@ public sealed partial class AdOverlay : IAdPresenter
 
     public void FullScreenClosed(SimulatedFullScreenAd ad) => _countdown.End();
 
-    private static SceneObject Banner(GameHost host, SceneObject root, string name, Vector2 anchor, Vector2 position, Vector2 size, string caption)
+    private static SceneObject Banner(GameHost host, SceneObject root, string name, UiPlace place, string caption)
     {
-        var frame = UiFactory.CreateImage(host, name, root, Pictures.RoundedRect(32, 32, 8), anchor, position, size);
+        var size = place.Size;
+        var frame = UiFactory.CreateImage(host, name, root, Pictures.RoundedRect(32, 32, 8), place);
         frame.Color = new UiColor(250, 250, 245);
-        var inner = UiFactory.CreateImage(host, "Inner", frame.Owner, Pictures.RoundedRect(32, 32, 6), new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(8, 8));
+        var inner = UiFactory.CreateImage(host, "Inner", frame.Owner, Pictures.RoundedRect(32, 32, 6), UiPlace.Centered(size - new Vector2(8, 8)));
         inner.Color = new UiColor(255, 224, 120);
         inner.RaycastTarget = false;
-        var badge = UiFactory.CreateText(host, "Badge", frame.Owner, "AD", 22, new Vector2(0, 1), new Vector2(44, -24), new Vector2(60, 34));
+        var badge = UiFactory.CreateText(host, "Badge", frame.Owner, "AD", 22, UiPlace.TopLeft(new Vector2(44, -24), new Vector2(60, 34)));
         badge.Bold = true;
         badge.Color = new UiColor(120, 70, 0);
-        var text = UiFactory.CreateText(host, "Caption", frame.Owner, caption, MathF.Min(34, size.Y * 0.36f), new Vector2(0.5f, 0.5f), Vector2.Zero, size - new Vector2(40, 10));
+        var text = UiFactory.CreateText(host, "Caption", frame.Owner, caption, MathF.Min(34, size.Y * 0.36f), UiPlace.Centered(size - new Vector2(40, 10)));
         text.Color = new UiColor(60, 40, 10);
         text.Bold = true;
         text.SetAlignment(HorizontalAlignment.Center, VerticalAlignment.Middle);

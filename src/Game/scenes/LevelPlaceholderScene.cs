@@ -17,11 +17,11 @@ internal static class LevelPlaceholderScene
     {
         var canvas = UiFactory.CreateCanvas(host, "LevelCanvas").Owner;
         UiFactory.CreatePanel(host, "background", canvas, UiColor.White, FrontendArt.MenuBackdrop);
-        var card = Card(host, "levelinfo", canvas, Center, Vector2.Zero, new Vector2(1000, 560)).Owner;
-        Label(host, "levelmode", card, mode, MenuStyle.Heading, Top, new Vector2(0, -90), new Vector2(900, 70), color, bold: true);
-        Label(host, "levelnumber", card, (level + 1).ToString(CultureInfo.InvariantCulture), 180, Center, new Vector2(0, 20), new Vector2(600, 200), bold: true);
-        var home = Button(host, "homebtn", card, "MENU", Bottom, new Vector2(0, 90), new Vector2(320, 100), MenuStyle.Blue, Pictures.Icon(UiIcon.Arrow));
-        home.Owner.Transform.Children[1].Owner.GetComponent<RectTransform>()!.ZRotation = 180;
+        var card = Card(host, "levelinfo", canvas, UiPlace.Centered(new Vector2(1000, 560))).Owner;
+        Label(host, "levelmode", card, mode, MenuStyle.Heading, UiPlace.Top(new Vector2(0, -90), new Vector2(900, 70)), color, bold: true);
+        Label(host, "levelnumber", card, (level + 1).ToString(CultureInfo.InvariantCulture), 180, UiPlace.Center(new Vector2(0, 20), new Vector2(600, 200)), bold: true);
+        var home = Button(host, "homebtn", card, "MENU", UiPlace.Bottom(new Vector2(0, 90), new Vector2(320, 100)),
+            MenuStyle.Blue, Pictures.Icon(UiIcon.Arrow), iconTurn: 180);
         home.OnClick.Add(() => host.LoadScene(GameScenes.Mainmenu));
     }
 }

@@ -33,29 +33,29 @@ internal static partial class MainmenuScene
 
     private static void BuildTopBar(GameHost host, SceneObject canvas, Mainmenu menu)
     {
-        var bar = MenuWidgets.Card(host, "topbr", canvas, MenuWidgets.Top, new Vector2(0, -62), new Vector2(560, 96)).Owner;
-        var coin = UiFactory.CreateImage(host, "coinicon", bar, Pictures.Icon(UiIcon.Coin), new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(60, 60));
+        var bar = MenuWidgets.Card(host, "topbr", canvas, UiPlace.Top(new Vector2(0, -62), new Vector2(560, 96))).Owner;
+        var coin = UiFactory.CreateImage(host, "coinicon", bar, Pictures.Icon(UiIcon.Coin), UiPlace.Left(new Vector2(70, 0), new Vector2(60, 60)));
         coin.Color = MenuStyle.Gold;
         coin.RaycastTarget = false;
-        menu.TotalCoins = MenuWidgets.Label(host, "TotalCoins", bar, "0", 44, new Vector2(0, 0.5f), new Vector2(250, 0), new Vector2(300, 70),
+        menu.TotalCoins = MenuWidgets.Label(host, "TotalCoins", bar, "0", 44, UiPlace.Left(new Vector2(250, 0), new Vector2(300, 70)),
             MenuStyle.Gold, bold: true, align: HorizontalAlignment.Left);
-        MenuWidgets.Label(host, "coinslabel", bar, "COINS", MenuStyle.Small, new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(140, 50), MenuStyle.Muted, bold: true);
+        MenuWidgets.Label(host, "coinslabel", bar, "COINS", MenuStyle.Small, UiPlace.Right(new Vector2(-90, 0), new Vector2(140, 50)), MenuStyle.Muted, bold: true);
         menu.topbr = bar;
     }
 
     // Built only when it has something to say, so a run that saves has the same scene as ever.
     private static void BuildSettingsNotice(GameHost host, SceneObject canvas) =>
         MenuWidgets.Label(host, "settingsnotice", canvas, "Settings cannot be saved: progress made now is lost when the game closes",
-            MenuStyle.Small, MenuWidgets.Top, new Vector2(0, -135), new Vector2(1400, 40), MenuStyle.Gold);
+            MenuStyle.Small, UiPlace.Top(new Vector2(0, -135), new Vector2(1400, 40)), MenuStyle.Gold);
 
     private static void BuildLevelLoading(GameHost host, SceneObject canvas, MenuNavigator navigator)
     {
         var overlay = UiFactory.CreatePanel(host, "levelloading", canvas, new UiColor(6, 10, 26, 235)).Owner;
-        var helicopter = UiFactory.CreateImage(host, "levelloadingart", overlay, FrontendArt.Helicopter128, MenuWidgets.Center, new Vector2(0, 170), new Vector2(260, 260));
+        var helicopter = UiFactory.CreateImage(host, "levelloadingart", overlay, FrontendArt.Helicopter128, UiPlace.Center(new Vector2(0, 170), new Vector2(260, 260)));
         helicopter.Color = MenuStyle.Accent;
         helicopter.RaycastTarget = false;
-        MenuWidgets.Label(host, "levelloadingtext", overlay, "Preparing your flight...", MenuStyle.Heading, MenuWidgets.Center, new Vector2(0, 0), new Vector2(1000, 80), bold: true);
-        var bar = LoadingScene.ProgressBar(host, "levelloadingbar", overlay, new Vector2(0, -100), new Vector2(900, 36));
+        MenuWidgets.Label(host, "levelloadingtext", overlay, "Preparing your flight...", MenuStyle.Heading, UiPlace.Centered(new Vector2(1000, 80)), bold: true);
+        var bar = LoadingScene.ProgressBar(host, "levelloadingbar", overlay, UiPlace.Center(new Vector2(0, -100), new Vector2(900, 36)));
         var fill = overlay.AddComponent<ProgressFill>();
         fill.Bar = bar;
         fill.Seconds = Mainmenu.LevelLoadSeconds;

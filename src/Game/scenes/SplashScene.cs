@@ -23,11 +23,11 @@ internal static class SplashScene
     private static SceneObject Picture(GameHost host, string name, SceneObject canvas, Picture picture, string tagline)
     {
         var root = UiFactory.CreatePanel(host, name, canvas, UiColor.White, picture).Owner;
-        var title = Label(host, name + "title", root, "SkyLance", 170, Top, new Vector2(0, -230), new Vector2(1400, 200), bold: true);
+        var title = Label(host, name + "title", root, "SkyLance", 170, UiPlace.Top(new Vector2(0, -230), new Vector2(1400, 200)), bold: true);
         title.Outline = true;
         title.OutlineWidth = 5;
         title.OutlineColor = new UiColor(10, 14, 40);
-        var line = Label(host, name + "tagline", root, tagline, 44, Top, new Vector2(0, -370), new Vector2(1400, 60), MenuStyle.Ink);
+        var line = Label(host, name + "tagline", root, tagline, 44, UiPlace.Top(new Vector2(0, -370), new Vector2(1400, 60)), MenuStyle.Ink);
         line.Outline = true;
         line.OutlineColor = new UiColor(10, 14, 40);
         return root;

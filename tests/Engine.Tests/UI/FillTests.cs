@@ -68,7 +68,7 @@ public class FillTests
     public void A_half_filled_bar_draws_its_left_half_on_screen()
     {
         var scene = new UiScene(1280, 720);
-        var bar = UiFactory.CreateImage(scene.Host, "Bar", scene.Root, null, Vector2.Zero, new Vector2(960, 540), new Vector2(600, 60));
+        var bar = UiFactory.CreateImage(scene.Host, "Bar", scene.Root, null, UiPlace.BottomLeft(new Vector2(960, 540), new Vector2(600, 60)));
         bar.FillAmount = 0.5f;
         scene.Painter.Clear();
         scene.Frame();
@@ -85,7 +85,7 @@ public class FillTests
     public void An_empty_or_switched_off_image_draws_nothing()
     {
         var scene = new UiScene();
-        var ring = UiFactory.CreateImage(scene.Host, "Ring", scene.Root, Pictures.Circle(), Vector2.Zero, new Vector2(960, 540), new Vector2(100, 100));
+        var ring = UiFactory.CreateImage(scene.Host, "Ring", scene.Root, Pictures.Circle(), UiPlace.BottomLeft(new Vector2(960, 540), new Vector2(100, 100)));
         ring.FillMethod = FillMethod.Radial360;
         ring.FillAmount = 0;
         scene.Painter.Clear();

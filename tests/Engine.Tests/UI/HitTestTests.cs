@@ -36,10 +36,10 @@ public class HitTestTests
                 UiFactory.CreatePanel(scene.Host, "Shade", scene.Root, UiColor.Black);
                 break;
             case "lock icon after it":
-                UiFactory.CreateImage(scene.Host, "Lock", scene.Root, Pictures.Icon(UiIcon.Lock), Vector2.Zero, Middle, new Vector2(80, 80));
+                UiFactory.CreateImage(scene.Host, "Lock", scene.Root, Pictures.Icon(UiIcon.Lock), UiPlace.BottomLeft(Middle, new Vector2(80, 80)));
                 break;
             case "lock icon as its child":
-                UiFactory.CreateImage(scene.Host, "Lock", play.Owner, Pictures.Icon(UiIcon.Lock), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80, 80));
+                UiFactory.CreateImage(scene.Host, "Lock", play.Owner, Pictures.Icon(UiIcon.Lock), UiPlace.Centered(new Vector2(80, 80)));
                 break;
             case "panel that is no raycast target":
                 UiFactory.CreatePanel(scene.Host, "Shade", scene.Root, UiColor.Black).RaycastTarget = false;
@@ -51,7 +51,7 @@ public class HitTestTests
                 UiFactory.CreatePanel(scene.Host, "Shade", scene.Root, UiColor.Black).Owner.SetActive(false);
                 break;
             case "text on top":
-                UiFactory.CreateText(scene.Host, "Caption", scene.Root, "A long caption", 40, Vector2.Zero, Middle, new Vector2(600, 200));
+                UiFactory.CreateText(scene.Host, "Caption", scene.Root, "A long caption", 40, UiPlace.BottomLeft(Middle, new Vector2(600, 200)));
                 break;
             case "panel on a canvas sorted above":
                 UiFactory.CreatePanel(scene.Host, "Dialog", UiFactory.CreateCanvas(scene.Host, "Popup", sortOrder: 5).Owner, UiColor.Black);

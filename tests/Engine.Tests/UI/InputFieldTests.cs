@@ -8,7 +8,7 @@ public class InputFieldTests
     private static (UiScene Scene, InputField Field, List<string> Log) Build(int limit = 0)
     {
         var scene = new UiScene();
-        var field = UiFactory.CreateInputField(scene.Host, "Name", scene.Root, "Your name", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 80));
+        var field = UiFactory.CreateInputField(scene.Host, "Name", scene.Root, "Your name", UiPlace.Centered(new Vector2(600, 80)));
         field.CharacterLimit = limit;
         var log = new List<string>();
         field.OnValueChanged.Add(text => log.Add("changed:" + text));

@@ -55,7 +55,7 @@ public class PictureTests
     public void A_sliced_picture_keeps_its_corners_at_their_size()
     {
         var scene = new UiScene();
-        var button = UiFactory.CreateImage(scene.Host, "Wide", scene.Root, Pictures.RoundedRect(64, 64, 14), Vector2.Zero, new Vector2(500, 500), new Vector2(400, 100));
+        var button = UiFactory.CreateImage(scene.Host, "Wide", scene.Root, Pictures.RoundedRect(64, 64, 14), UiPlace.BottomLeft(new Vector2(500, 500), new Vector2(400, 100)));
         scene.Painter.Clear();
         scene.Frame();
         Assert.Equal(9, scene.Painter.Fans.Count);

@@ -59,7 +59,7 @@ public class RectLayoutTests
     public void Children_lay_out_inside_their_parent_and_follow_its_turn_and_scale()
     {
         var scene = new UiScene(1280, 720);
-        var parent = UiFactory.CreateRect(scene.Host, "Dial", scene.Root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 200));
+        var parent = UiFactory.CreateRect(scene.Host, "Dial", scene.Root, UiPlace.Centered(new Vector2(400, 200)));
         var child = scene.Host.CreateObject("Needle", parent.Owner).AddComponent<RectTransform>();
         child.AnchorMin = child.AnchorMax = new Vector2(1, 0.5f);
         child.SizeDelta = new Vector2(20, 20);
@@ -86,7 +86,7 @@ public class RectLayoutTests
     public void Turn_set_through_the_transform_is_the_rectangles_turn()
     {
         var scene = new UiScene();
-        var rect = UiFactory.CreateRect(scene.Host, "Arrow", scene.Root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 20));
+        var rect = UiFactory.CreateRect(scene.Host, "Arrow", scene.Root, UiPlace.Centered(new Vector2(200, 20)));
         rect.Transform.LocalEulerAngles = new Vector3(0, 0, -30);
         scene.Frame();
         Assert.Equal(330, rect.ZRotation, 3);
@@ -99,7 +99,7 @@ public class RectLayoutTests
     public void An_object_without_a_rectangle_hands_its_parents_on_to_its_children()
     {
         var scene = new UiScene();
-        var box = UiFactory.CreateRect(scene.Host, "Box", scene.Root, Vector2.Zero, new Vector2(300, 300), new Vector2(200, 200));
+        var box = UiFactory.CreateRect(scene.Host, "Box", scene.Root, UiPlace.BottomLeft(new Vector2(300, 300), new Vector2(200, 200)));
         var group = scene.Host.CreateObject("Group", box.Owner);
         var fill = UiFactory.CreatePanel(scene.Host, "Fill", group, UiColor.White);
         scene.Frame();

@@ -9,7 +9,7 @@ public class SliderTests
     {
         var scene = new UiScene(1280, 720);
         // 600 units wide at the canvas centre: from x = 340 to 940 on this 2/3 scaled screen.
-        var slider = UiFactory.CreateSlider(scene.Host, "Music", scene.Root, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 40), value: 0.5f);
+        var slider = UiFactory.CreateSlider(scene.Host, "Music", scene.Root, UiPlace.Centered(new Vector2(900, 40)), value: 0.5f);
         var changes = new List<float>();
         slider.OnValueChanged.Add(changes.Add);
         scene.Frame();

@@ -9,7 +9,7 @@ public class TextTests
     private static (UiScene Scene, Text Text) Build(string content, float width = 200, float height = 200)
     {
         var scene = new UiScene();
-        var text = UiFactory.CreateText(scene.Host, "Label", scene.Root, content, 20, Vector2.Zero, new Vector2(500, 500), new Vector2(width, height));
+        var text = UiFactory.CreateText(scene.Host, "Label", scene.Root, content, 20, UiPlace.BottomLeft(new Vector2(500, 500), new Vector2(width, height)));
         return (scene, text);
     }
 

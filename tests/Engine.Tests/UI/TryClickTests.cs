@@ -23,7 +23,7 @@ public class TryClickTests
         switch (state)
         {
             case "no button":
-                target = UiFactory.CreateImage(scene.Host, "Play", menu.Owner, null, Vector2.Zero, Vector2.Zero, Vector2.One).Owner;
+                target = UiFactory.CreateImage(scene.Host, "Play", menu.Owner, null, UiPlace.BottomLeft(Vector2.Zero, Vector2.One)).Owner;
                 target.Transform.SetParent(menu.Transform);
                 scene.Host.Destroy(play.Owner);
                 break;
@@ -34,7 +34,7 @@ public class TryClickTests
                 play.Interactable = false;
                 break;
             case "covered":
-                UiFactory.CreateImage(scene.Host, "Locked", menu.Owner, Pictures.Icon(UiIcon.Lock), Vector2.Zero, new Vector2(1000, 540), new Vector2(200, 200));
+                UiFactory.CreateImage(scene.Host, "Locked", menu.Owner, Pictures.Icon(UiIcon.Lock), UiPlace.BottomLeft(new Vector2(1000, 540), new Vector2(200, 200)));
                 break;
             case "destroyed":
                 scene.Host.Destroy(play.Owner);
@@ -75,7 +75,7 @@ public class TryClickTests
     public void Clicking_an_input_field_focuses_it_for_typing()
     {
         var scene = new UiScene();
-        var field = UiFactory.CreateInputField(scene.Host, "Name", scene.Root, "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 60));
+        var field = UiFactory.CreateInputField(scene.Host, "Name", scene.Root, "", UiPlace.Centered(new Vector2(400, 60)));
         scene.Frame();
         Assert.False(scene.Ui.TryType("Kim", out var error));
         Assert.Equal("no text input has focus (click one first)", error);

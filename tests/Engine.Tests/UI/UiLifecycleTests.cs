@@ -15,9 +15,10 @@ public class UiLifecycleTests
     public void A_scene_load_takes_its_canvases_focus_and_press_away()
     {
         var scene = new UiScene();
-        var field = UiFactory.CreateInputField(scene.Host, "Name", scene.Root, "", new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(400, 60));
+        var field = UiFactory.CreateInputField(scene.Host, "Name", scene.Root, "", UiPlace.At(new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(400, 60)));
         var (play, _) = scene.Button("Play", Middle, new Vector2(200, 100));
-        scene.Host.Scenes.Register("Next", host => UiFactory.CreateText(host, "Title", UiFactory.CreateCanvas(host, "Canvas").Owner, "Next", 40, Vector2.Zero, Middle, new Vector2(300, 60)));
+        scene.Host.Scenes.Register("Next", host =>
+            UiFactory.CreateText(host, "Title", UiFactory.CreateCanvas(host, "Canvas").Owner, "Next", 40, UiPlace.BottomLeft(Middle, new Vector2(300, 60))));
         scene.Frame();
         scene.Ui.TryClick(field.Owner, out _);
         scene.Pointer.Position = Middle;
@@ -62,7 +63,7 @@ public class UiLifecycleTests
         var host = new GameHost(new HostOptions { Store = new MemorySettingsStore(), Device = new TestDevice(log), ContainErrors = true });
         var ui = new UiSystem(new ScriptedUiPointer(), new NullUiPainter());
         host.AddModule(ui);
-        var button = UiFactory.CreateButton(host, "Buy", UiFactory.CreateCanvas(host, "Shop").Owner, "Buy", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200, 80));
+        var button = UiFactory.CreateButton(host, "Buy", UiFactory.CreateCanvas(host, "Shop").Owner, "Buy", UiPlace.Centered(new Vector2(200, 80))).Button;
         var ran = 0;
         button.OnClick.Add(() => throw new InvalidOperationException("no coins"));
         button.OnClick.Add(() => ran++);

@@ -28,7 +28,7 @@ internal sealed class UiScene
     /// <summary>A button centred at a canvas point, with a click counter.</summary>
     public (Button Button, Func<int> Clicks) Button(string name, Vector2 center, Vector2 size, SceneObject? parent = null)
     {
-        var button = UiFactory.CreateButton(Host, name, parent ?? Root, name, Vector2.Zero, center, size);
+        var button = UiFactory.CreateButton(Host, name, parent ?? Root, name, UiPlace.BottomLeft(center, size)).Button;
         var clicks = 0;
         button.OnClick.Add(() => clicks++);
         return (button, () => clicks);

@@ -128,9 +128,9 @@ internal static class MissionScene
         sounds.Clip = Clip("pickup");
         sounds.PlayOnAwake = false;
         var canvas = UiFactory.CreateCanvas(host, "HudCanvas").Owner;
-        var fill = UiFactory.CreateImage(host, "progressBarfill1", canvas, null, Vector2.Zero, Vector2.Zero, new Vector2(400, 40));
+        var fill = UiFactory.CreateImage(host, "progressBarfill1", canvas, null, UiPlace.BottomLeft(Vector2.Zero, new Vector2(400, 40)));
         fill.FillAmount = 0;
-        Image Icon(int i) => UiFactory.CreateImage(host, "image" + i, canvas, null, Vector2.Zero, new Vector2(60 * i, 0), new Vector2(50, 50));
+        Image Icon(int i) => UiFactory.CreateImage(host, "image" + i, canvas, null, UiPlace.BottomLeft(new Vector2(60 * i, 0), new Vector2(50, 50)));
         var particles = Off("Particles");
         var arrow = On("arrow");
         var h2 = Off("h2");

@@ -11,10 +11,6 @@ namespace SkyLance.Game.Scenes;
 
 internal sealed partial class GameplayScene
 {
-    private static readonly Vector2 Left = new(0, 0.5f);
-    private static readonly Vector2 TopRight = new(1, 1);
-    private static readonly Vector2 BottomRight = new(1, 0);
-
     /// <summary>The in-play interface: goal card, sky and music buttons, water bar, skip button and the panels, above the controls.</summary>
     private MissionHud BuildHud()
     {
@@ -22,28 +18,28 @@ internal sealed partial class GameplayScene
         var canvas = UiFactory.CreateCanvas(_host, "MissionHud", sortOrder: 5).Owner;
         var level = MissionLevels.All[Math.Clamp(Mainmenu.levelNo, 0, Gamemanager.LastLevel)];
 
-        var card = Card(_host, "image1", canvas, Top, new Vector2(-40, -95), new Vector2(640, 150));
-        var badge = UiFactory.CreateImage(_host, "image2", card.Owner, Pictures.Icon(UiIcon.Star), new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(64, 64));
+        var card = Card(_host, "image1", canvas, UiPlace.Top(new Vector2(-40, -95), new Vector2(640, 150)));
+        var badge = UiFactory.CreateImage(_host, "image2", card.Owner, Pictures.Icon(UiIcon.Star), UiPlace.Left(new Vector2(60, 0), new Vector2(64, 64)));
         badge.Color = MenuStyle.Gold;
         badge.RaycastTarget = false;
-        Label(_host, "leveltitle", card.Owner, $"MISSION {Mainmenu.levelNo + 1}: {level.Title.ToUpperInvariant()}", MenuStyle.Small, new Vector2(0, 0.5f),
-            new Vector2(330, 40), new Vector2(460, 40), MenuStyle.Gold, bold: true, align: HorizontalAlignment.Left);
-        Label(_host, "goaltext", card.Owner, level.Story, 20, new Vector2(0, 0.5f), new Vector2(330, -22), new Vector2(460, 80),
-            MenuStyle.Ink, align: HorizontalAlignment.Left);
+        Label(_host, "leveltitle", card.Owner, $"MISSION {Mainmenu.levelNo + 1}: {level.Title.ToUpperInvariant()}", MenuStyle.Small,
+            UiPlace.Left(new Vector2(330, 40), new Vector2(460, 40)), MenuStyle.Gold, bold: true, align: HorizontalAlignment.Left);
+        Label(_host, "goaltext", card.Owner, level.Story, 20, UiPlace.Left(new Vector2(330, -22), new Vector2(460, 80)), MenuStyle.Ink, align: HorizontalAlignment.Left);
 
-        var plate = UiFactory.CreateImage(_host, "image3", canvas, Pictures.RoundedRect(64, 64, 18), TopRight, new Vector2(-350, -200), new Vector2(220, 110));
+        var plate = UiFactory.CreateImage(_host, "image3", canvas, Pictures.RoundedRect(64, 64, 18), UiPlace.TopRight(new Vector2(-350, -200), new Vector2(220, 110)));
         plate.Color = new UiColor(15, 25, 45, 170);
-        var pause = IconButton(_host, "pausebtn", plate.Owner, Pictures.Icon(UiIcon.Pause), Center, new Vector2(50, 0), 90, MenuStyle.Blue);
+        var pause = IconButton(_host, "pausebtn", plate.Owner, Pictures.Icon(UiIcon.Pause), UiPlace.Center(new Vector2(50, 0), new Vector2(90, 90)), MenuStyle.Blue);
         pause.OnClick.Add(manager.pause);
-        var music = IconButton(_host, "musicbtn", plate.Owner, Pictures.Icon(UiIcon.Speaker), Center, new Vector2(-50, 0), 90, MenuStyle.Teal);
+        var music = IconButton(_host, "musicbtn", plate.Owner, Pictures.Icon(UiIcon.Speaker), UiPlace.Center(new Vector2(-50, 0), new Vector2(90, 90)), MenuStyle.Teal);
         music.OnClick.Add(manager.musicon);
-        var tag = Card(_host, "image4", canvas, new Vector2(0, 0), new Vector2(200, 205), new Vector2(340, 70));
+        var tag = Card(_host, "image4", canvas, UiPlace.BottomLeft(new Vector2(200, 205), new Vector2(340, 70)));
         Label(_host, "helicoptername", tag.Owner, Prefabs.HelicopterCatalog.Get(Math.Clamp(VehicleSelectionN._index, 0, Helicopters - 1)).DisplayName.ToUpperInvariant(),
-            MenuStyle.Small, Center, Vector2.Zero, new Vector2(320, 50), MenuStyle.Muted, bold: true);
+            MenuStyle.Small, UiPlace.Centered(new Vector2(320, 50)), MenuStyle.Muted, bold: true);
         var sky = BuildSkyButtons(canvas);
 
         var (bar, fill, pump) = BuildWaterBar(canvas);
-        manager.skipbtnnn = Button(_host, "skipbtnnn", canvas, "SKIP", BottomRight, new Vector2(-170, 200), new Vector2(240, 90), MenuStyle.Accent, Pictures.Icon(UiIcon.Play)).Owner;
+        manager.skipbtnnn = Button(_host, "skipbtnnn", canvas, "SKIP", UiPlace.BottomRight(new Vector2(-170, 200), new Vector2(240, 90)),
+            MenuStyle.Accent, Pictures.Icon(UiIcon.Play)).Owner;
         manager.skipbtnnn.GetComponent<Button>()!.OnClick.Add(manager.skipcutscenes);
         manager.skipbtnnn.SetActive(false);
         BuildHints(canvas);
@@ -70,7 +66,7 @@ internal sealed partial class GameplayScene
     private Image BuildSkyButtons(SceneObject canvas)
     {
         var manager = _manager;
-        var strip = UiFactory.CreateImage(_host, "image5", canvas, Pictures.RoundedRect(64, 64, 18), Left, new Vector2(85, 0), new Vector2(140, 520));
+        var strip = UiFactory.CreateImage(_host, "image5", canvas, Pictures.RoundedRect(64, 64, 18), UiPlace.Left(new Vector2(85, 0), new Vector2(140, 520)));
         strip.Color = new UiColor(15, 25, 45, 170);
         (string Name, string Label, Action Switch)[] switches =
         [
@@ -81,7 +77,7 @@ internal sealed partial class GameplayScene
         for (var i = 0; i < switches.Length; i++)
         {
             var (name, label, handler) = switches[i];
-            var button = Button(_host, name, strip.Owner, label, Top, new Vector2(0, -50 - 84 * i), new Vector2(120, 70), MenuStyle.Slate, fontSize: 22);
+            var button = Button(_host, name, strip.Owner, label, UiPlace.Top(new Vector2(0, -50 - 84 * i), new Vector2(120, 70)), MenuStyle.Slate, fontSize: 22);
             button.OnClick.Add(handler);
         }
         return strip;
@@ -89,16 +85,16 @@ internal sealed partial class GameplayScene
 
     private (SceneObject Bar, Image Fill, HoldButton Pump) BuildWaterBar(SceneObject canvas)
     {
-        var bar = Card(_host, "br", canvas, Bottom, new Vector2(-160, 430), new Vector2(620, 90)).Owner;
-        Label(_host, "brlabel", bar, "WATER", MenuStyle.Small, new Vector2(0, 0.5f), new Vector2(80, 0), new Vector2(120, 40), MenuStyle.Muted, bold: true);
-        var track = UiFactory.CreateImage(_host, "brtrack", bar, Pictures.RoundedRect(64, 16, 8), new Vector2(0, 0.5f), new Vector2(355, 0), new Vector2(420, 36));
+        var bar = Card(_host, "br", canvas, UiPlace.Bottom(new Vector2(-160, 430), new Vector2(620, 90))).Owner;
+        Label(_host, "brlabel", bar, "WATER", MenuStyle.Small, UiPlace.Left(new Vector2(80, 0), new Vector2(120, 40)), MenuStyle.Muted, bold: true);
+        var track = UiFactory.CreateImage(_host, "brtrack", bar, Pictures.RoundedRect(64, 16, 8), UiPlace.Left(new Vector2(355, 0), new Vector2(420, 36)));
         track.Color = new UiColor(30, 40, 60);
-        var fill = UiFactory.CreateImage(_host, "progressBarfill1", track.Owner, Pictures.RoundedRect(64, 16, 8), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 36));
+        var fill = UiFactory.CreateImage(_host, "progressBarfill1", track.Owner, Pictures.RoundedRect(64, 16, 8), UiPlace.Centered(new Vector2(420, 36)));
         fill.Color = new UiColor(70, 160, 255);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
         bar.SetActive(false);
-        var pump = Button(_host, "btn", canvas, "HOLD TO FILL (B)", Bottom, new Vector2(310, 430), new Vector2(300, 90), MenuStyle.Blue, fontSize: 26);
+        var pump = Button(_host, "btn", canvas, "HOLD TO FILL (B)", UiPlace.Bottom(new Vector2(310, 430), new Vector2(300, 90)), MenuStyle.Blue, fontSize: 26);
         var hold = pump.Owner.AddComponent<HoldButton>();
         pump.Owner.SetActive(false);
         return (bar, fill, hold);
@@ -107,14 +103,14 @@ internal sealed partial class GameplayScene
     /// <summary>The two alternative hint cards: the full controls on the first level, a short reminder on the others.</summary>
     private void BuildHints(SceneObject canvas)
     {
-        var full = Card(_host, "nextN", canvas, Bottom, new Vector2(-520, 95), new Vector2(760, 110)).Owner;
-        Label(_host, "nextNtext", full, "W/A/S/D fly · Space/Shift climb, descend · Q/E turn · C camera · Esc pause", 24, Center, Vector2.Zero, new Vector2(720, 90));
+        var full = Card(_host, "nextN", canvas, UiPlace.Bottom(new Vector2(-520, 95), new Vector2(760, 110))).Owner;
+        Label(_host, "nextNtext", full, "W/A/S/D fly · Space/Shift climb, descend · Q/E turn · C camera · Esc pause", 24, UiPlace.Centered(new Vector2(720, 90)));
         _manager.nextN = full;
-        var brief = Card(_host, "nextN1", canvas, Bottom, new Vector2(-620, 95), new Vector2(520, 80)).Owner;
-        Label(_host, "nextN1text", brief, "Follow the arrow · Esc pause", 24, Center, Vector2.Zero, new Vector2(480, 60));
+        var brief = Card(_host, "nextN1", canvas, UiPlace.Bottom(new Vector2(-620, 95), new Vector2(520, 80))).Owner;
+        Label(_host, "nextN1text", brief, "Follow the arrow · Esc pause", 24, UiPlace.Centered(new Vector2(480, 60)));
         _manager.nextN1 = Hidden(brief);
-        var rockfall = Card(_host, "pnl7", canvas, Top, new Vector2(0, -330), new Vector2(900, 120), new UiColor(120, 40, 20, 235)).Owner;
-        Label(_host, "pnl7text", rockfall, "ROCKFALL! Stay above the rooftops of the old town.", MenuStyle.Body, Center, Vector2.Zero, new Vector2(860, 100), bold: true);
+        var rockfall = Card(_host, "pnl7", canvas, UiPlace.Top(new Vector2(0, -330), new Vector2(900, 120)), new UiColor(120, 40, 20, 235)).Owner;
+        Label(_host, "pnl7text", rockfall, "ROCKFALL! Stay above the rooftops of the old town.", MenuStyle.Body, UiPlace.Centered(new Vector2(860, 100)), bold: true);
         _manager.pnl7 = Hidden(rockfall);
     }
 

@@ -21,10 +21,11 @@ internal sealed partial class GameplayScene
     {
         var manager = _manager;
         var (root, card) = Modal(_host, "Pausepnl", canvas, "PAUSED", new Vector2(760, 560), closeName: null);
-        Label(_host, "pausehint", card, "The helicopter holds still while you decide.", MenuStyle.Small, Center, new Vector2(0, 130), new Vector2(680, 50), MenuStyle.Muted);
-        Button(_host, "resumebtn", card, "RESUME", Center, new Vector2(0, 20), ButtonSize, MenuStyle.Green, Pictures.Icon(UiIcon.Play)).OnClick.Add(manager.resume);
-        Button(_host, "restartbtn", card, "RESTART", Center, new Vector2(-170, -130), ButtonSize, MenuStyle.Blue).OnClick.Add(manager.restart);
-        Button(_host, "homebtn", card, "HOME", Center, new Vector2(170, -130), ButtonSize, MenuStyle.Red).OnClick.Add(manager.home);
+        Label(_host, "pausehint", card, "The helicopter holds still while you decide.", MenuStyle.Small,
+            UiPlace.Center(new Vector2(0, 130), new Vector2(680, 50)), MenuStyle.Muted);
+        Button(_host, "resumebtn", card, "RESUME", UiPlace.Center(new Vector2(0, 20), ButtonSize), MenuStyle.Green, Pictures.Icon(UiIcon.Play)).OnClick.Add(manager.resume);
+        Button(_host, "restartbtn", card, "RESTART", UiPlace.Center(new Vector2(-170, -130), ButtonSize), MenuStyle.Blue).OnClick.Add(manager.restart);
+        Button(_host, "homebtn", card, "HOME", UiPlace.Center(new Vector2(170, -130), ButtonSize), MenuStyle.Red).OnClick.Add(manager.home);
         return Hidden(root);
     }
 
@@ -38,25 +39,25 @@ internal sealed partial class GameplayScene
         Counter(card, "levelReward", "REWARD", ScoreType.levelReward, "0", new Vector2(-240, 120));
         var wallet = _host.Store.ReadInt(SavedKeys.TotalScore, SavedKeys.TotalScoreDefault).ToString(CultureInfo.InvariantCulture);
         Counter(card, "totalScore", "COINS", ScoreType.totalScore, wallet, new Vector2(240, 120));
-        Button(_host, "Next", card, "NEXT", Center, new Vector2(0, -60), ButtonSize, MenuStyle.Green, Pictures.Icon(UiIcon.Arrow)).OnClick.Add(manager.Next);
-        Button(_host, "restart", card, "RESTART", Center, new Vector2(-330, -200), ButtonSize, MenuStyle.Blue).OnClick.Add(manager.restart);
-        Button(_host, "home", card, "HOME", Center, new Vector2(0, -200), ButtonSize, MenuStyle.Red).OnClick.Add(manager.home);
-        Button(_host, "NextNEW", card, "MODES", Center, new Vector2(330, -200), ButtonSize, MenuStyle.Slate).OnClick.Add(manager.NextNEW);
+        Button(_host, "Next", card, "NEXT", UiPlace.Center(new Vector2(0, -60), ButtonSize), MenuStyle.Green, Pictures.Icon(UiIcon.Arrow)).OnClick.Add(manager.Next);
+        Button(_host, "restart", card, "RESTART", UiPlace.Center(new Vector2(-330, -200), ButtonSize), MenuStyle.Blue).OnClick.Add(manager.restart);
+        Button(_host, "home", card, "HOME", UiPlace.Center(new Vector2(0, -200), ButtonSize), MenuStyle.Red).OnClick.Add(manager.home);
+        Button(_host, "NextNEW", card, "MODES", UiPlace.Center(new Vector2(330, -200), ButtonSize), MenuStyle.Slate).OnClick.Add(manager.NextNEW);
         return Hidden(root);
     }
 
     private void Counter(SceneObject card, string name, string caption, ScoreType kind, string shown, Vector2 position)
     {
-        var box = Card(_host, name + "box", card, Center, position, new Vector2(400, 170), new UiColor(14, 24, 50, 240)).Owner;
-        Label(_host, name + "caption", box, caption, MenuStyle.Small, Top, new Vector2(0, -32), new Vector2(360, 40), MenuStyle.Muted, bold: true);
-        var number = Label(_host, name, box, shown, 64, Center, new Vector2(0, -18), new Vector2(360, 90), MenuStyle.Gold, bold: true);
+        var box = Card(_host, name + "box", card, UiPlace.Center(position, new Vector2(400, 170)), new UiColor(14, 24, 50, 240)).Owner;
+        Label(_host, name + "caption", box, caption, MenuStyle.Small, UiPlace.Top(new Vector2(0, -32), new Vector2(360, 40)), MenuStyle.Muted, bold: true);
+        var number = Label(_host, name, box, shown, 64, UiPlace.Center(new Vector2(0, -18), new Vector2(360, 90)), MenuStyle.Gold, bold: true);
         number.Owner.AddComponent<NumberCountingAnimation>().scoreType = kind;
     }
 
     private SceneObject BuildAdLoading(SceneObject canvas)
     {
         var panel = UiFactory.CreatePanel(_host, "adloading", canvas, new UiColor(6, 10, 26, 235)).Owner;
-        Label(_host, "adloadingtext", panel, "Loading advertisement...", MenuStyle.Heading, Center, Vector2.Zero, new Vector2(1000, 90), bold: true);
+        Label(_host, "adloadingtext", panel, "Loading advertisement...", MenuStyle.Heading, UiPlace.Centered(new Vector2(1000, 90)), bold: true);
         return Hidden(panel);
     }
 
@@ -64,9 +65,9 @@ internal sealed partial class GameplayScene
     {
         var manager = _manager;
         var (root, card) = Modal(_host, "crashPanel", canvas, "HELICOPTER DOWN", new Vector2(760, 460), closeName: null);
-        Label(_host, "crashhint", card, "The crew is safe. Try the mission again?", MenuStyle.Small, Center, new Vector2(0, 40), new Vector2(680, 50), MenuStyle.Muted);
-        Button(_host, "crashrestart", card, "RESTART", Center, new Vector2(-170, -100), ButtonSize, MenuStyle.Blue).OnClick.Add(manager.restart);
-        Button(_host, "crashhome", card, "HOME", Center, new Vector2(170, -100), ButtonSize, MenuStyle.Red).OnClick.Add(manager.home);
+        Label(_host, "crashhint", card, "The crew is safe. Try the mission again?", MenuStyle.Small, UiPlace.Center(new Vector2(0, 40), new Vector2(680, 50)), MenuStyle.Muted);
+        Button(_host, "crashrestart", card, "RESTART", UiPlace.Center(new Vector2(-170, -100), ButtonSize), MenuStyle.Blue).OnClick.Add(manager.restart);
+        Button(_host, "crashhome", card, "HOME", UiPlace.Center(new Vector2(170, -100), ButtonSize), MenuStyle.Red).OnClick.Add(manager.home);
         return Hidden(root);
     }
 

@@ -49,8 +49,8 @@ internal sealed partial class GameplayScene
     {
         var canvas = _host.CreateObject("caption", shot);
         canvas.AddComponent<Canvas>().SortOrder = 20;
-        var card = Card(_host, "captioncard", canvas, Bottom, new Vector2(0, 430), new Vector2(1300, 170), new UiColor(8, 14, 32, 225)).Owner;
-        Label(_host, "captiontitle", card, title, MenuStyle.Small, Top, new Vector2(0, -36), new Vector2(1220, 40), MenuStyle.Gold, bold: true);
-        Label(_host, "captiontext", card, caption, MenuStyle.Body, Center, new Vector2(0, -18), new Vector2(1220, 90));
+        var card = Card(_host, "captioncard", canvas, UiPlace.Bottom(new Vector2(0, 430), new Vector2(1300, 170)), new UiColor(8, 14, 32, 225)).Owner;
+        Label(_host, "captiontitle", card, title, MenuStyle.Small, UiPlace.Top(new Vector2(0, -36), new Vector2(1220, 40)), MenuStyle.Gold, bold: true);
+        Label(_host, "captiontext", card, caption, MenuStyle.Body, UiPlace.Center(new Vector2(0, -18), new Vector2(1220, 90)));
     }
 }

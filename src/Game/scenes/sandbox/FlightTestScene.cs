@@ -51,7 +51,7 @@ internal static class FlightTestScene
         controls.MachineGunAmmoText.Content = "240";
         controls.MissileAmmoText.Content = "20";
         // The radar view turns with the helicopter, so its own marker always points up.
-        var marker = UiFactory.CreateImage(host, "RadarMarker", controls.RadarDisplay.Owner, Pictures.Icon(UiIcon.Play), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(26f, 26f));
+        var marker = UiFactory.CreateImage(host, "RadarMarker", controls.RadarDisplay.Owner, Pictures.Icon(UiIcon.Play), UiPlace.Centered(new Vector2(26f, 26f)));
         marker.Color = new UiColor(255, 230, 60);
         marker.RaycastTarget = false;
         marker.Owner.GetComponent<RectTransform>()!.ZRotation = 90f;
@@ -64,7 +64,7 @@ internal static class FlightTestScene
         radarView.ClearFlags = CameraClearFlags.SolidColor;
         radarView.ClearColor = new Color(0.06f, 0.16f, 0.1f);
         radarView.Far = 600f;
-        var rings = UiFactory.CreateText(host, "RingsText", controls.Owner, "RINGS 0/3", 40f, new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(400f, 50f));
+        var rings = UiFactory.CreateText(host, "RingsText", controls.Owner, "RINGS 0/3", 40f, UiPlace.Top(new Vector2(0f, -40f), new Vector2(400f, 50f)));
         rings.Horizontal = HorizontalAlignment.Center;
         rings.Bold = true;
         rings.Outline = true;

@@ -80,7 +80,7 @@ internal static class HangarPreviewScene
     private static Text Caption(GameHost host)
     {
         var canvas = UiFactory.CreateCanvas(host, "HangarCanvas", 5);
-        var text = UiFactory.CreateText(host, "Caption", canvas.Owner, HangarPreview.OverviewCaption, 40f, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(1800f, 60f));
+        var text = UiFactory.CreateText(host, "Caption", canvas.Owner, HangarPreview.OverviewCaption, 40f, UiPlace.Bottom(new Vector2(0f, 70f), new Vector2(1800f, 60f)));
         text.Horizontal = HorizontalAlignment.Center;
         text.Bold = true;
         text.Outline = true;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Raylib_cs;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Input;
-using EngineMouseButton = SkyLance.Engine.Input.MouseButton;
 using EngineGamepadButton = SkyLance.Engine.Input.GamepadButton;
+using EngineMouseButton = SkyLance.Engine.Input.MouseButton;
 using RaylibMouseButton = Raylib_cs.MouseButton;
 
 namespace SkyLance.Desktop.Input;

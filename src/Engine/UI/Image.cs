@@ -60,14 +60,14 @@ public class Image : UiElement
         Span<float> vs = [0f, borderV, 1f - borderV, 1f];
         var fan = context.Vertices;
         for (var row = 0; row < 3; row++)
-        for (var column = 0; column < 3; column++)
-        {
-            fan[0] = Piece(xs[column], ys[row], us[column], vs[row]);
-            fan[1] = Piece(xs[column + 1], ys[row], us[column + 1], vs[row]);
-            fan[2] = Piece(xs[column + 1], ys[row + 1], us[column + 1], vs[row + 1]);
-            fan[3] = Piece(xs[column], ys[row + 1], us[column], vs[row + 1]);
-            context.Painter.DrawFan(fan[..4], picture, color);
-        }
+            for (var column = 0; column < 3; column++)
+            {
+                fan[0] = Piece(xs[column], ys[row], us[column], vs[row]);
+                fan[1] = Piece(xs[column + 1], ys[row], us[column + 1], vs[row]);
+                fan[2] = Piece(xs[column + 1], ys[row + 1], us[column + 1], vs[row + 1]);
+                fan[3] = Piece(xs[column], ys[row + 1], us[column], vs[row + 1]);
+                context.Painter.DrawFan(fan[..4], picture, color);
+            }
     }
 
     private UiVertex Piece(float x, float y, float u, float v) => new(Frame.ScreenPoint(new Vector2(x, y)), new Vector2(u, v));

@@ -42,18 +42,18 @@ public static partial class Pictures
     {
         var pixels = new UiColor[width * height];
         for (var row = 0; row < height; row++)
-        for (var column = 0; column < width; column++)
-        {
-            var hits = 0;
-            for (var sy = 0; sy < Samples; sy++)
-            for (var sx = 0; sx < Samples; sx++)
+            for (var column = 0; column < width; column++)
             {
-                var x = (column + (sx + 0.5f) / Samples) / width * 2f - 1f;
-                var y = 1f - (row + (sy + 0.5f) / Samples) / height * 2f;
-                if (inside(x, y)) hits++;
+                var hits = 0;
+                for (var sy = 0; sy < Samples; sy++)
+                    for (var sx = 0; sx < Samples; sx++)
+                    {
+                        var x = (column + (sx + 0.5f) / Samples) / width * 2f - 1f;
+                        var y = 1f - (row + (sy + 0.5f) / Samples) / height * 2f;
+                        if (inside(x, y)) hits++;
+                    }
+                pixels[row * width + column] = new UiColor(255, 255, 255, (byte)(hits * 255 / (Samples * Samples)));
             }
-            pixels[row * width + column] = new UiColor(255, 255, 255, (byte)(hits * 255 / (Samples * Samples)));
-        }
         return new Picture(name, width, height, pixels, border);
     }
 }

@@ -65,13 +65,13 @@ public static class FrontendArt
     {
         var pixels = new UiColor[size * size];
         for (var row = 0; row < size; row++)
-        for (var column = 0; column < size; column++)
-        {
-            var hits = 0;
-            for (var s = 0; s < 16; s++)
-                if (inside((column + (s % 4 + 0.5f) / 4f) / size * 2f - 1f, 1f - (row + (s / 4 + 0.5f) / 4f) / size * 2f)) hits++;
-            pixels[row * size + column] = new UiColor(255, 255, 255, (byte)(hits * 255 / 16));
-        }
+            for (var column = 0; column < size; column++)
+            {
+                var hits = 0;
+                for (var s = 0; s < 16; s++)
+                    if (inside((column + (s % 4 + 0.5f) / 4f) / size * 2f - 1f, 1f - (row + (s / 4 + 0.5f) / 4f) / size * 2f)) hits++;
+                pixels[row * size + column] = new UiColor(255, 255, 255, (byte)(hits * 255 / 16));
+            }
         return Pictures.FromPixels(name, size, size, pixels);
     }
 }

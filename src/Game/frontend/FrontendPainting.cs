@@ -22,18 +22,18 @@ public sealed class FrontendPainting(string name, string fileName, int width, in
     {
         var pixels = new UiColor[width * height];
         for (var row = 0; row < height; row++)
-        for (var column = 0; column < width; column++)
-        {
-            int r = 0, g = 0, b = 0;
-            for (var s = 0; s < 4; s++)
+            for (var column = 0; column < width; column++)
             {
-                var c = colour((column + 0.25f + 0.5f * (s & 1)) / width, (row + 0.25f + 0.5f * (s >> 1)) / height);
-                r += c.R;
-                g += c.G;
-                b += c.B;
+                int r = 0, g = 0, b = 0;
+                for (var s = 0; s < 4; s++)
+                {
+                    var c = colour((column + 0.25f + 0.5f * (s & 1)) / width, (row + 0.25f + 0.5f * (s >> 1)) / height);
+                    r += c.R;
+                    g += c.G;
+                    b += c.B;
+                }
+                pixels[row * width + column] = new UiColor((byte)(r / 4), (byte)(g / 4), (byte)(b / 4));
             }
-            pixels[row * width + column] = new UiColor((byte)(r / 4), (byte)(g / 4), (byte)(b / 4));
-        }
         return Pictures.FromPixels(name, width, height, pixels);
     }
 

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Raylib_cs;
-using SkyLance.Desktop.Tests.Support;
 using SkyLance.Desktop.Tests.Running;
+using SkyLance.Desktop.Tests.Support;
 using Xunit.Abstractions;
 
 namespace SkyLance.Desktop.Tests.FlightKit;

@@ -1,6 +1,6 @@
-using SkyLance.Desktop.Tests.Support;
 using System.Numerics;
 using Raylib_cs;
+using SkyLance.Desktop.Tests.Support;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
 using static SkyLance.Desktop.Tests.Support.PixelChecks;

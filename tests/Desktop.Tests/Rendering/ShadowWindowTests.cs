@@ -1,10 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
+using SkyLance.Desktop.Tests.Support;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
-using SkyLance.Desktop.Tests.Support;
-using static SkyLance.Desktop.Tests.Support.PixelChecks;
 using static SkyLance.Desktop.Tests.Rendering.SceneParts;
+using static SkyLance.Desktop.Tests.Support.PixelChecks;
 using Color = SkyLance.Engine.Rendering.Color;
 
 namespace SkyLance.Desktop.Tests.Rendering;

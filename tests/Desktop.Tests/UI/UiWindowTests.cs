@@ -1,6 +1,6 @@
-using SkyLance.Desktop.Tests.Support;
 using System.Numerics;
 using Raylib_cs;
+using SkyLance.Desktop.Tests.Support;
 using SkyLance.Desktop.UI;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Device;
@@ -124,8 +124,8 @@ public class UiWindowTests
     {
         var count = 0;
         for (var row = y; row < y + height; row++)
-        for (var column = x; column < x + width; column++)
-            if (match(Raylib.GetImageColor(screen, column, row))) count++;
+            for (var column = x; column < x + width; column++)
+                if (match(Raylib.GetImageColor(screen, column, row))) count++;
         return count;
     }
 }

@@ -62,8 +62,8 @@ public class PicturePngTests
     {
         var pixels = new UiColor[width * height];
         for (var y = 0; y < height; y++)
-        for (var x = 0; x < width; x++)
-            pixels[y * width + x] = new UiColor((byte)x, (byte)(y * 3), (byte)(x * 7 + y), (byte)(255 - x - y * 11));
+            for (var x = 0; x < width; x++)
+                pixels[y * width + x] = new UiColor((byte)x, (byte)(y * 3), (byte)(x * 7 + y), (byte)(255 - x - y * 11));
         return new Picture("gradient", width, height, pixels);
     }
 }

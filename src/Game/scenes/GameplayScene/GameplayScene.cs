@@ -1,10 +1,10 @@
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
+using SkyLance.FlightKit;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes.Levels;
 using SkyLance.Game.Scenes.Prefabs;
-using SkyLance.FlightKit;
 
 namespace SkyLance.Game.Scenes;
 

@@ -26,7 +26,7 @@ internal static class FlightTestScene
     private static void Build(GameHost host)
     {
         var groundLayer = Layer(host, "Ground", 9);
-        Light(host);
+        SandboxDaylight.Apply(host, new Color(0.45f, 0.47f, 0.52f), fogStart: 250f, fogEnd: 1400f, sunAngles: new Vector3(50f, -35f, 0f));
         SandboxTerrain.Build(host, groundLayer);
         Ring(host, "ring0", new Vector3(0f, 22f, 90f), 0f);
         Ring(host, "ring1", new Vector3(35f, 30f, 175f), 20f);
@@ -92,22 +92,6 @@ internal static class FlightTestScene
         marker.Transform.EulerAngles = new Vector3(0f, heading, 0f);
     }
 
-    private static void Light(GameHost host)
-    {
-        var render = RenderSystem.Find(host);
-        if (render != null)
-        {
-            render.Settings.Skybox = SkyMaterial.Create(SkyPreset.Day);
-            render.Settings.AmbientColor = new Color(0.45f, 0.47f, 0.52f);
-            render.Settings.Fog = true;
-            render.Settings.FogColor = new Color(0.72f, 0.82f, 0.92f);
-            render.Settings.FogStart = 250f;
-            render.Settings.FogEnd = 1400f;
-        }
-        var sun = host.CreateObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(50f, -35f, 0f);
-        sun.AddComponent<Light>().Intensity = 1.1f;
-    }
 
     private static int Layer(GameHost host, string name, int preferred)
     {

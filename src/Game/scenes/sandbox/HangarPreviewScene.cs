@@ -37,7 +37,7 @@ internal static class HangarPreviewScene
             host.Layers.Define("Ground", groundLayer);
         }
         HelicopterPrefab.VehicleLayer(host);
-        Light(host);
+        SandboxDaylight.Apply(host, new Color(0.5f, 0.52f, 0.56f), fogStart: 300f, fogEnd: 1500f, sunAngles: new Vector3(48f, 30f, 0f));
         var ground = SandboxBlocks.Create(host, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(3000f, 1f, 3000f), Grass);
         ground.Layer = groundLayer;
         ground.AddComponent<BoxCollider>();
@@ -87,22 +87,5 @@ internal static class HangarPreviewScene
         text.OutlineColor = new UiColor(0, 0, 0, 200);
         text.Color = new UiColor(255, 240, 200);
         return text;
-    }
-
-    private static void Light(GameHost host)
-    {
-        var render = RenderSystem.Find(host);
-        if (render != null)
-        {
-            render.Settings.Skybox = SkyMaterial.Create(SkyPreset.Day);
-            render.Settings.AmbientColor = new Color(0.5f, 0.52f, 0.56f);
-            render.Settings.Fog = true;
-            render.Settings.FogColor = new Color(0.72f, 0.82f, 0.92f);
-            render.Settings.FogStart = 300f;
-            render.Settings.FogEnd = 1500f;
-        }
-        var sun = host.CreateObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(48f, 30f, 0f);
-        sun.AddComponent<Light>().Intensity = 1.1f;
     }
 }

@@ -12,3 +12,4 @@ AudioInputBench.Run(output);
 RenderBench.Run(output);
 CityBench.Run(output);
 MissionBench.Run(output);
+FlightBench.Run(output);

@@ -6,8 +6,8 @@ using SkyLance.Engine.Core;
 namespace SkyLance.Bench;
 
 /// <summary>
-/// The cruise again in a window, so the raylib backends' own copies of each pass (batches, particles, the
-/// interface's triangles) are counted too. A small device's memory puts the level at quality 0, which keeps the
+/// The cruise again in a window, so what the raylib backends do with each frame (the renderer's copies of every
+/// pass's batches and particles, the interface painter) is counted too. A small device's memory puts the level at quality 0, which keeps the
 /// software renderer of a display-less machine fast enough; the measured part is the first legs of the cruise.
 /// </summary>
 public static partial class FlightBench

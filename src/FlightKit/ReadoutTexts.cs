@@ -3,20 +3,23 @@ using System.Globalization;
 namespace SkyLance.FlightKit;
 
 /// <summary>
-/// The texts of one readout ("SPD 120 km/h") for every whole number in its range, each made on first use and kept,
-/// so an instrument that changes every frame builds no strings once it has shown its values. Values outside the
-/// range show the nearest end.
+/// The texts of one readout ("SPD 120 km/h") for every whole number in its range, all made when it is created, so an
+/// instrument that changes every frame builds no strings, even at a value it shows for the first time. Values
+/// outside the range show the nearest end.
 /// </summary>
-internal sealed class ReadoutTexts(string prefix, string suffix, int minimum, int maximum)
+internal sealed class ReadoutTexts
 {
-    private readonly string?[] _texts = new string?[maximum - minimum + 1];
+    private readonly string[] _texts;
+    private readonly int _minimum;
+    private readonly int _maximum;
 
-    public string this[int value]
+    public ReadoutTexts(string prefix, string suffix, int minimum, int maximum)
     {
-        get
-        {
-            var index = Math.Clamp(value, minimum, maximum) - minimum;
-            return _texts[index] ??= string.Concat(prefix, (index + minimum).ToString(CultureInfo.InvariantCulture), suffix);
-        }
+        _minimum = minimum;
+        _maximum = maximum;
+        _texts = new string[maximum - minimum + 1];
+        for (var i = 0; i < _texts.Length; i++) _texts[i] = string.Concat(prefix, (i + minimum).ToString(CultureInfo.InvariantCulture), suffix);
     }
+
+    public string this[int value] => _texts[Math.Clamp(value, _minimum, _maximum) - _minimum];
 }

@@ -123,7 +123,7 @@ public sealed unsafe partial class RaylibRenderBackend
         {
             var batch = _batches[i];
             _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = batch.Color;
-            fixed (Matrix4x4* matrices = batch.Matrices)
+            fixed (Matrix4x4* matrices = &_matrices[batch.Start])
                 Raylib.DrawMeshInstanced(_meshes[(int)batch.Mesh], _litMaterial, matrices, batch.Count);
             DrawCalls++;
         }

@@ -35,7 +35,7 @@ public sealed unsafe partial class RaylibRenderBackend
         for (var i = 0; i < _batchCount; i++)
         {
             var batch = _batches[i];
-            fixed (Matrix4x4* matrices = batch.Matrices)
+            fixed (Matrix4x4* matrices = &_matrices[batch.Start])
                 Raylib.DrawMeshInstanced(_meshes[(int)batch.Mesh], _depthMaterial, matrices, batch.Count);
             DrawCalls++;
         }

@@ -14,10 +14,10 @@ namespace SkyLance.Desktop.Rendering;
 /// </summary>
 public sealed partial class RaylibRenderBackend : IRenderBackend, IDisposable
 {
-    private readonly List<PendingBatch> _batches = new();
-    private readonly List<PendingParticles> _particleSets = new();
+    private PendingBatch[] _batches = [];
+    private Matrix4x4[] _matrices = [];
     private int _batchCount;
-    private int _particleSetCount;
+    private int _matrixCount;
     private CameraPass _pass;
     private bool _passOpen;
 
@@ -33,30 +33,29 @@ public sealed partial class RaylibRenderBackend : IRenderBackend, IDisposable
         _pass = pass;
         _passOpen = true;
         _batchCount = 0;
+        _matrixCount = 0;
         _particleSetCount = 0;
+        _particleCount = 0;
+    }
+
+    public void Reserve(int matrices, int particles)
+    {
+        if (_matrices.Length < matrices) Array.Resize(ref _matrices, matrices);
+        if (_batches.Length < matrices) Array.Resize(ref _batches, matrices);
+        ReserveParticles(particles);
     }
 
     public void DrawBatch(PrimitiveMesh mesh, Color color, ReadOnlySpan<Matrix4x4> worldMatrices)
     {
         if (worldMatrices.Length == 0) return;
-        if (_batchCount == _batches.Count) _batches.Add(new PendingBatch());
-        var batch = _batches[_batchCount++];
-        batch.Mesh = mesh;
-        batch.Color = ToRaylib(color);
-        batch.Reserve(worldMatrices.Length);
-        for (var i = 0; i < worldMatrices.Length; i++) batch.Matrices[i] = ZMirror.ToRaylibModel(mesh, worldMatrices[i]);
-        batch.Count = worldMatrices.Length;
-    }
-
-    public void DrawParticles(ReadOnlySpan<ParticleInstance> particles, ParticleBlend blend)
-    {
-        if (particles.Length == 0) return;
-        if (_particleSetCount == _particleSets.Count) _particleSets.Add(new PendingParticles());
-        var set = _particleSets[_particleSetCount++];
-        set.Blend = blend;
-        set.Reserve(particles.Length);
-        particles.CopyTo(set.Items);
-        set.Count = particles.Length;
+        // Only a caller that never reserved gets here with too little room; the render system always reserves.
+        if (_batchCount == _batches.Length) Array.Resize(ref _batches, Math.Max(16, _batches.Length * 2));
+        if (_matrixCount + worldMatrices.Length > _matrices.Length)
+            Array.Resize(ref _matrices, Math.Max(_matrixCount + worldMatrices.Length, _matrices.Length * 2));
+        var start = _matrixCount;
+        for (var i = 0; i < worldMatrices.Length; i++) _matrices[start + i] = ZMirror.ToRaylibModel(mesh, worldMatrices[i]);
+        _matrixCount += worldMatrices.Length;
+        _batches[_batchCount++] = new PendingBatch(mesh, ToRaylib(color), start, worldMatrices.Length);
     }
 
     public void EndPass()
@@ -96,28 +95,6 @@ public sealed partial class RaylibRenderBackend : IRenderBackend, IDisposable
 
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 
-    private sealed class PendingBatch
-    {
-        public PrimitiveMesh Mesh;
-        public Raylib_cs.Color Color;
-        public Matrix4x4[] Matrices = new Matrix4x4[16];
-        public int Count;
-
-        public void Reserve(int count)
-        {
-            if (Matrices.Length < count) Matrices = new Matrix4x4[Math.Max(count, Matrices.Length * 2)];
-        }
-    }
-
-    private sealed class PendingParticles
-    {
-        public ParticleBlend Blend;
-        public ParticleInstance[] Items = new ParticleInstance[64];
-        public int Count;
-
-        public void Reserve(int count)
-        {
-            if (Items.Length < count) Items = new ParticleInstance[Math.Max(count, Items.Length * 2)];
-        }
-    }
+    /// <summary>One recorded batch: its matrices, already in raylib's frame, are <see cref="Count"/> from <see cref="Start"/> in the pass's array.</summary>
+    private readonly record struct PendingBatch(PrimitiveMesh Mesh, Raylib_cs.Color Color, int Start, int Count);
 }

@@ -58,6 +58,7 @@ public sealed partial class PhysicsWorld : IHostModule
     public void FixedStep(GameHost host, float deltaTime)
     {
         Synchronize();
+        ReserveForColliders();
         PrepareStep(deltaTime);
         _world.Step(deltaTime, MultiThreaded);
         StopFastBodiesAtWalls();

@@ -14,6 +14,14 @@ public interface IRenderBackend
     int ScreenWidth { get; }
     int ScreenHeight { get; }
 
+    /// <summary>
+    /// From now on no pass hands over more than <paramref name="matrices"/> world matrices in all its batches, nor more
+    /// than <paramref name="particles"/> particles in all its particle draws (so no more batches or draws than that).
+    /// Called before a pass whenever either number grows, which is when renderers or particle systems were added; a
+    /// backend that copies what it is handed sizes its buffers here, so drawing a pass never allocates.
+    /// </summary>
+    void Reserve(int matrices, int particles);
+
     /// <summary>Starts drawing one camera: clears its viewport as asked and sets up its view, light and fog.</summary>
     void BeginPass(in CameraPass pass);
 

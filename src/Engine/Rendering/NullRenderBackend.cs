@@ -4,8 +4,8 @@ namespace SkyLance.Engine.Rendering;
 
 /// <summary>
 /// A backend that draws nothing and touches no graphics library, for headless runs and tests. It remembers the
-/// passes and batches of the last frame so that tests can see what would have been drawn; its lists stop
-/// growing once they are as large as the busiest frame, so it allocates nothing in steady state.
+/// passes and batches of the last frame so that tests can see what would have been drawn; its lists are sized for
+/// the most batches a pass can have, so a new view never makes them grow.
 /// </summary>
 public sealed class NullRenderBackend : IRenderBackend
 {
@@ -13,6 +13,7 @@ public sealed class NullRenderBackend : IRenderBackend
     private readonly List<RecordedBatch> _batches = new();
     private bool _passOpen;
     private bool _frameOver;
+    private int _batchesPerPass;
 
     public int ScreenWidth { get; set; } = Screen.DefaultWidth;
     public int ScreenHeight { get; set; } = Screen.DefaultHeight;
@@ -26,12 +27,15 @@ public sealed class NullRenderBackend : IRenderBackend
     public int ParticleCount { get; private set; }
     public int ScreenshotCount { get; private set; }
 
+    public void Reserve(int matrices, int particles) => _batchesPerPass = matrices;
+
     public void BeginPass(in CameraPass pass)
     {
         if (_passOpen) throw new InvalidOperationException("a pass began before the previous one ended");
         ForgetLastFrame();
         _passOpen = true;
         _passes.Add(pass);
+        _batches.EnsureCapacity(_batches.Count + _batchesPerPass);
     }
 
     public void DrawBatch(PrimitiveMesh mesh, Color color, ReadOnlySpan<Matrix4x4> worldMatrices)

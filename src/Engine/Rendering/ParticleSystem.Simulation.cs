@@ -22,6 +22,9 @@ public sealed partial class ParticleSystem
     /// <summary>The particles as drawn after the latest step.</summary>
     internal ReadOnlySpan<ParticleInstance> Instances => _instances.AsSpan(0, AliveCount);
 
+    /// <summary>The most particles it can draw at once.</summary>
+    internal int PoolSize => _instances.Length;
+
     private void EnsurePool()
     {
         var size = Math.Max(1, Settings.MaxParticles);

@@ -10,6 +10,13 @@ public sealed partial class RenderSystem
         for (var i = 0; i < _particleSystems.Count; i++) _particleSystems[i].Simulate(deltaTime);
     }
 
+    private int ParticlePoolTotal()
+    {
+        var total = 0;
+        for (var i = 0; i < _particleSystems.Count; i++) total += _particleSystems[i].PoolSize;
+        return total;
+    }
+
     private void DrawParticleSystems(in ViewVolume volume)
     {
         for (var i = 0; i < _particleSystems.Count; i++)

@@ -6,6 +6,7 @@ public sealed partial class RenderSystem
 {
     private readonly List<Camera> _drawOrder = new();
     private readonly BatchCollector _batches = new();
+    private int _reservedParticles;
 
     /// <summary>Draws every enabled camera: texture targets first, then the screen, each group in ascending depth.</summary>
     private void DrawCameras()
@@ -13,9 +14,23 @@ public sealed partial class RenderSystem
         DrawnRenderers = 0;
         CulledRenderers = 0;
         SubmittedBatches = 0;
+        ReserveForPasses();
         SortCameras();
         var lighting = ResolveLighting();
         for (var i = 0; i < _drawOrder.Count; i++) DrawCamera(_drawOrder[i], lighting);
+    }
+
+    /// <summary>
+    /// No pass draws more renderers than are registered, nor more particles than the registered systems' pools hold:
+    /// sized for those, culling, batching and the backend's copies never allocate, whatever comes into view.
+    /// </summary>
+    private void ReserveForPasses()
+    {
+        var matricesGrew = _batches.Reserve(_renderers.Count);
+        var particles = ParticlePoolTotal();
+        var particlesGrew = particles > _reservedParticles;
+        if (particlesGrew) _reservedParticles = Math.Max(particles, _reservedParticles * 2);
+        if (matricesGrew || particlesGrew) Backend.Reserve(_batches.Capacity, _reservedParticles);
     }
 
     /// <summary>Insertion sort into a reused list: cameras are few and mostly already in order.</summary>
@@ -111,12 +126,9 @@ public sealed partial class RenderSystem
             DrawnRenderers++;
             _batches.Add(renderer.Mesh, renderer.Color, world);
         }
+        _batches.Finish();
         Backend.BeginPass(pass);
-        for (var i = 0; i < _batches.Count; i++)
-        {
-            var batch = _batches[i];
-            Backend.DrawBatch(batch.Mesh, batch.Color, batch.Matrices);
-        }
+        for (var i = 0; i < _batches.Count; i++) Backend.DrawBatch(_batches.MeshAt(i), _batches.ColorAt(i), _batches.MatricesAt(i));
         SubmittedBatches += _batches.Count;
         DrawParticleSystems(volume);
         Backend.EndPass();

@@ -6,7 +6,8 @@ namespace SkyLance.Engine.UI;
 /// </summary>
 internal sealed class TextLayout
 {
-    private readonly List<(int Start, int Length, float Width)> _lines = new();
+    // Room for a caption's few lines from the start, so a text first shown in play does not grow its list then.
+    private readonly List<(int Start, int Length, float Width)> _lines = new(4);
     private string? _content;
     private float _pixelSize = -1;
     private float _maxWidth = -1;

@@ -31,7 +31,7 @@ internal sealed partial class GameplayScene
             var root = _host.CreateObject("levels" + k);
             var goal = CityPlaceTable.Position(level.Goal);
             var goals = new List<SceneObject>();
-            Route(root, k, level, start.Transform.Position, goals);
+            Route(root, k, level, goals);
             SceneObject finish;
             switch (level.Kind)
             {
@@ -76,16 +76,12 @@ internal sealed partial class GameplayScene
 
     private static InvalidOperationException Missing(string kind) => new($"the level table has no {kind} level, whose pieces the objectives refer to");
 
-    /// <summary>Supply crates spread along the way from the helipad to the goal, above the tallest towers, so no route runs into a building.</summary>
-    private void Route(SceneObject root, int k, MissionLevel level, Vector3 start, List<SceneObject> goals)
+    /// <summary>The level's supply crates, where its route through the city puts them, in the order the arrow leads.</summary>
+    private void Route(SceneObject root, int k, MissionLevel level, List<SceneObject> goals)
     {
-        var goal = CityPlaceTable.Position(level.Via ?? level.Goal);
-        for (var i = 0; i < level.Pickups; i++)
-        {
-            var along = Vector3.Lerp(start, goal, (i + 1f) / (level.Pickups + 1f));
-            var sway = new Vector3(MathF.Sin(k + i * 1.7f), 0, MathF.Cos(k + i * 1.7f)) * 25f;
-            goals.Add(LevelProps.Crate(_host, $"crate{k}_{i}", root, along with { Y = 130f + 8f * i } + sway));
-        }
+        var points = level.Pickups ?? [];
+        for (var i = 0; i < points.Length; i++)
+            goals.Add(LevelProps.Crate(_host, $"crate{k}_{i}", root, points[i].Position));
     }
 
     private SceneObject Finish(SceneObject root, int k, Vector3 goal)

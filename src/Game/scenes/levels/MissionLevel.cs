@@ -21,13 +21,13 @@ internal enum LevelGoal
 /// <param name="Goal">The goal's city place: the landing pad, or the fire.</param>
 /// <param name="Via">The interlude's place, for <see cref="LevelGoal.Interlude"/>.</param>
 /// <param name="Water">The water source's city place, for <see cref="LevelGoal.Fire"/>.</param>
-/// <param name="Pickups">Supply crates along the route, which the guide arrow leads through first.</param>
+/// <param name="Pickups">Where the supply crates float, in the order the guide arrow leads through them before the goal.</param>
 internal sealed record MissionLevel(
     string Title,
     string Story,
     LevelGoal Kind,
     string Goal,
-    int Pickups = 0,
+    RoutePoint[]? Pickups = null,
     string? Via = null,
     string? Water = null,
     bool Rain = false);

@@ -32,24 +32,38 @@ internal static class MissionLevels
 
     public static readonly MissionLevel[] All =
     [
-        new("First Call", "Fly the injured cyclist to the roof pad of City Hospital.", LevelGoal.Land, CityPlaces.Hospital, Pickups: 2),
+        new("First Call", "Fly the injured cyclist to the roof pad of City Hospital.", LevelGoal.Land, CityPlaces.Hospital,
+            // North along the street beside the central park, then over the pocket park to the hospital tower's roof.
+            Pickups: [new(4, 6, 30), new(4, 9, 45)]),
         new("Tower Climber", "A climber is stuck on the TV tower: pick him up, then land him at the stadium's medical tent.",
             LevelGoal.Interlude, CityPlaces.Stadium, Via: CityPlaces.TvTower),
         new("Harbour Storm", "A storm has cut the harbour off: bring the harbour master's medicine through the rain.",
-            LevelGoal.Land, CityPlaces.Harbour, Pickups: 2, Rain: true),
+            LevelGoal.Land, CityPlaces.Harbour, Rain: true,
+            // High over the western blocks, east along the street between the warehouses and down to the pier.
+            Pickups: [new(3, 9, 50), new(6, 9, 40)]),
         new("Factory Fire", "The factory is burning: fly to the fire, then fill your bucket low over the river until the fire is out.",
             LevelGoal.Fire, CityPlaces.Factory, Water: CityPlaces.River),
         new("Lost Hikers", "Two hikers lost the trail in the forest: find the clearing and land beside them.",
-            LevelGoal.Land, CityPlaces.Forest, Pickups: 3),
+            LevelGoal.Land, CityPlaces.Forest,
+            // Up the eastern suburbs, past the lake and along the northern street to the forest, high over its pines.
+            Pickups: [new(11, 8, 30), new(11, 11, 30), new(1, 11, 55)]),
         new("Flooded Bridge", "The river is rising in the rain: a car is stranded on the old bridge. Get there first.",
-            LevelGoal.Land, CityPlaces.Bridge, Pickups: 2, Rain: true),
+            LevelGoal.Land, CityPlaces.Bridge, Rain: true,
+            // East along the street north of downtown to the river, then down the river to the bridge.
+            Pickups: [new(1, 8, 30), new(9, 8, 30)]),
         new("Rockfall", "A boulder has come down in the old town: fly the engineers to the square before the street gives way.",
-            LevelGoal.Land, CityPlaces.OldTown, Pickups: 3),
+            LevelGoal.Land, CityPlaces.OldTown,
+            // The square is next door: a loop over the old town's low roofs first.
+            Pickups: [new(7, 1, 25), new(5, 1, 25), new(6, 3, 25)]),
         new("Park Blaze", "Dry grass is burning in the park: reach the fire, then take three big loads from the lake.",
             LevelGoal.Fire, CityPlaces.Park, Water: CityPlaces.Lake),
         new("School Roof", "The storm tore the school's roof open: bring the repair crew in through the wind and rain.",
-            LevelGoal.Land, CityPlaces.School, Pickups: 3, Rain: true),
+            LevelGoal.Land, CityPlaces.School, Rain: true,
+            // West along the northern suburbs, then south to the school's field.
+            Pickups: [new(7, 11, 30), new(3, 11, 30), new(3, 9, 30)]),
         new("Coming Home", "Every crew is called home: collect the last supplies and land at the fire station.",
-            LevelGoal.Land, CityPlaces.FireStation, Pickups: 4),
+            LevelGoal.Land, CityPlaces.FireStation,
+            // South along the street west of the central park to the fire station's forecourt.
+            Pickups: [new(4, 10, 30), new(3, 9, 30), new(3, 7, 30), new(3, 6, 30)]),
     ];
 }

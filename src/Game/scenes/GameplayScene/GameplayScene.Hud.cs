@@ -15,7 +15,7 @@ internal sealed partial class GameplayScene
     private MissionHud BuildHud()
     {
         var manager = _manager;
-        var canvas = UiFactory.CreateCanvas(_host, "MissionHud", sortOrder: 5).Owner;
+        var canvas = UiFactory.CreateCanvas(_host, "MissionHud", MissionLayers.Hud).Owner;
         var level = MissionLevels.All[Math.Clamp(Mainmenu.levelNo, 0, Gamemanager.LastLevel)];
 
         var card = Card(_host, "image1", canvas, UiPlace.Top(new Vector2(-40, -95), new Vector2(640, 150)));
@@ -54,7 +54,7 @@ internal sealed partial class GameplayScene
             WaterButton = pump,
             CompletePanel = BuildCompletePanel(canvas),
             AdLoading = BuildAdLoading(canvas),
-            BlackPanel = Hidden(UiFactory.CreatePanel(_host, "blackpnl", canvas, UiColor.Black).Owner),
+            BlackPanel = Hidden(OnLayer(UiFactory.CreatePanel(_host, "blackpnl", canvas, UiColor.Black).Owner, MissionLayers.Panels)),
             CrashPanel = BuildCrashPanel(canvas),
             Particles = Effect("Particles", Engine.Rendering.ParticlePreset.Sparkle, Vector3.Zero),
             Effects = Effect("effects", Engine.Rendering.ParticlePreset.WaterSpray, new Vector3(0, -4, 0)),

@@ -26,7 +26,7 @@ internal sealed partial class GameplayScene
         Button(_host, "resumebtn", card, "RESUME", UiPlace.Center(new Vector2(0, 20), ButtonSize), MenuStyle.Green, Pictures.Icon(UiIcon.Play)).OnClick.Add(manager.resume);
         Button(_host, "restartbtn", card, "RESTART", UiPlace.Center(new Vector2(-170, -130), ButtonSize), MenuStyle.Blue).OnClick.Add(manager.restart);
         Button(_host, "homebtn", card, "HOME", UiPlace.Center(new Vector2(170, -130), ButtonSize), MenuStyle.Red).OnClick.Add(manager.home);
-        return Hidden(root);
+        return Hidden(OnLayer(root, MissionLayers.Pause));
     }
 
     /// <summary>The complete panel: the reward and wallet counters, the unlock of the next level, and the ways on.</summary>
@@ -43,7 +43,7 @@ internal sealed partial class GameplayScene
         Button(_host, "restart", card, "RESTART", UiPlace.Center(new Vector2(-330, -200), ButtonSize), MenuStyle.Blue).OnClick.Add(manager.restart);
         Button(_host, "home", card, "HOME", UiPlace.Center(new Vector2(0, -200), ButtonSize), MenuStyle.Red).OnClick.Add(manager.home);
         Button(_host, "NextNEW", card, "MODES", UiPlace.Center(new Vector2(330, -200), ButtonSize), MenuStyle.Slate).OnClick.Add(manager.NextNEW);
-        return Hidden(root);
+        return Hidden(OnLayer(root, MissionLayers.Panels));
     }
 
     private void Counter(SceneObject card, string name, string caption, ScoreType kind, string shown, Vector2 position)
@@ -58,7 +58,7 @@ internal sealed partial class GameplayScene
     {
         var panel = UiFactory.CreatePanel(_host, "adloading", canvas, new UiColor(6, 10, 26, 235)).Owner;
         Label(_host, "adloadingtext", panel, "Loading advertisement...", MenuStyle.Heading, UiPlace.Centered(new Vector2(1000, 90)), bold: true);
-        return Hidden(panel);
+        return Hidden(OnLayer(panel, MissionLayers.Panels));
     }
 
     private SceneObject BuildCrashPanel(SceneObject canvas)
@@ -68,7 +68,14 @@ internal sealed partial class GameplayScene
         Label(_host, "crashhint", card, "The crew is safe. Try the mission again?", MenuStyle.Small, UiPlace.Center(new Vector2(0, 40), new Vector2(680, 50)), MenuStyle.Muted);
         Button(_host, "crashrestart", card, "RESTART", UiPlace.Center(new Vector2(-170, -100), ButtonSize), MenuStyle.Blue).OnClick.Add(manager.restart);
         Button(_host, "crashhome", card, "HOME", UiPlace.Center(new Vector2(170, -100), ButtonSize), MenuStyle.Red).OnClick.Add(manager.home);
-        return Hidden(root);
+        return Hidden(OnLayer(root, MissionLayers.Panels));
+    }
+
+    /// <summary>Puts a full-screen panel on a canvas of its own, so it sorts by <paramref name="layer"/> whatever its place in the scene.</summary>
+    private static SceneObject OnLayer(SceneObject panel, int layer)
+    {
+        panel.AddComponent<Canvas>().SortOrder = layer;
+        return panel;
     }
 
     /// <summary>A particle effect that travels with the selected helicopter, built inactive for the objectives to show.</summary>

@@ -29,16 +29,20 @@ internal sealed partial class GameplayScene
         return Hidden(OnLayer(root, MissionLayers.Pause));
     }
 
-    /// <summary>The complete panel: the reward and wallet counters, the unlock of the next level, and the ways on.</summary>
+    /// <summary>
+    /// The complete panel: the level's reward, the bonus the wallet counter pays in when it starts, and the wallet
+    /// counting to what both added, so the figures on screen add up; the unlock of the next level, and the ways on.
+    /// </summary>
     private SceneObject BuildCompletePanel(SceneObject canvas)
     {
         var manager = _manager;
         var (root, card) = Modal(_host, "completepnl", canvas, "MISSION COMPLETE", new Vector2(1100, 720), closeName: null);
         root.AddComponent<Completeads>();
         _host.CreateObject("levelunlock", root).AddComponent<levelunlock>();
-        Counter(card, "levelReward", "REWARD", ScoreType.levelReward, "0", new Vector2(-240, 120));
+        Counter(card, "levelReward", "REWARD", ScoreType.levelReward, "0", new Vector2(-350, 120));
+        Counter(card, "bonusScore", "BONUS", ScoreType.followRule, "0", new Vector2(0, 120)).valueNumber = NumberCountingAnimation.TotalScoreBonus;
         var wallet = _host.Store.ReadInt(SavedKeys.TotalScore, SavedKeys.TotalScoreDefault).ToString(CultureInfo.InvariantCulture);
-        Counter(card, "totalScore", "COINS", ScoreType.totalScore, wallet, new Vector2(240, 120));
+        Counter(card, "totalScore", "COINS", ScoreType.totalScore, wallet, new Vector2(350, 120));
         Button(_host, "Next", card, "NEXT", UiPlace.Center(new Vector2(0, -60), ButtonSize), MenuStyle.Green, Pictures.Icon(UiIcon.Arrow)).OnClick.Add(manager.Next);
         Button(_host, "restart", card, "RESTART", UiPlace.Center(new Vector2(-330, -200), ButtonSize), MenuStyle.Blue).OnClick.Add(manager.restart);
         Button(_host, "home", card, "HOME", UiPlace.Center(new Vector2(0, -200), ButtonSize), MenuStyle.Red).OnClick.Add(manager.home);
@@ -46,12 +50,14 @@ internal sealed partial class GameplayScene
         return Hidden(OnLayer(root, MissionLayers.Panels));
     }
 
-    private void Counter(SceneObject card, string name, string caption, ScoreType kind, string shown, Vector2 position)
+    private NumberCountingAnimation Counter(SceneObject card, string name, string caption, ScoreType kind, string shown, Vector2 position)
     {
-        var box = Card(_host, name + "box", card, UiPlace.Center(position, new Vector2(400, 170)), new UiColor(14, 24, 50, 240)).Owner;
-        Label(_host, name + "caption", box, caption, MenuStyle.Small, UiPlace.Top(new Vector2(0, -32), new Vector2(360, 40)), MenuStyle.Muted, bold: true);
-        var number = Label(_host, name, box, shown, 64, UiPlace.Center(new Vector2(0, -18), new Vector2(360, 90)), MenuStyle.Gold, bold: true);
-        number.Owner.AddComponent<NumberCountingAnimation>().scoreType = kind;
+        var box = Card(_host, name + "box", card, UiPlace.Center(position, new Vector2(320, 170)), new UiColor(14, 24, 50, 240)).Owner;
+        Label(_host, name + "caption", box, caption, MenuStyle.Small, UiPlace.Top(new Vector2(0, -32), new Vector2(290, 40)), MenuStyle.Muted, bold: true);
+        var number = Label(_host, name, box, shown, 64, UiPlace.Center(new Vector2(0, -18), new Vector2(290, 90)), MenuStyle.Gold, bold: true);
+        var counter = number.Owner.AddComponent<NumberCountingAnimation>();
+        counter.scoreType = kind;
+        return counter;
     }
 
     private SceneObject BuildAdLoading(SceneObject canvas)

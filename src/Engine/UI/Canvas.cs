@@ -7,7 +7,8 @@ namespace SkyLance.Engine.UI;
 /// The root of a screen-space UI: every rectangle below this object is laid out on it. The canvas covers the
 /// screen and scales from <see cref="ReferenceResolution"/> the way a typical canvas scaler does, blending the
 /// width and height ratios in log space by <see cref="MatchWidthOrHeight"/>. A canvas inside another canvas is
-/// laid out as a screen canvas of its own.
+/// laid out as a screen canvas of its own and sorts by its own <see cref="SortOrder"/>, not its parent's, so a
+/// dialog lifts itself above other canvases wherever it sits in the scene.
 /// </summary>
 public sealed class Canvas : Component
 {

@@ -139,6 +139,8 @@ public sealed class GameplaySceneTests : GameStaticsTest
         Assert.True(game.Manager.firstscenepart2.ActiveSelf);
 
         SkyLance.Game.Ads.CallAds.PartTwoRewarded = true;
+        // The flag changes between frames, as the remote configuration writes it; the button follows it in the frame.
+        game.Host.Frames(1);
         Assert.True(game.Host.GetModule<Engine.UI.UiSystem>()!.TryClick(game.Manager.skipbtnnn, out var error), error);
 
         Assert.True(game.Helicopter.ActiveSelf);

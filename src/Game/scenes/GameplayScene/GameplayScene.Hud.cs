@@ -3,6 +3,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.UI;
 using SkyLance.FlightKit;
 using SkyLance.Game.Frontend;
+using SkyLance.Game.Hud;
 using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes.Levels;
 using static SkyLance.Game.Scenes.MenuWidgets;
@@ -11,14 +12,22 @@ namespace SkyLance.Game.Scenes;
 
 internal sealed partial class GameplayScene
 {
-    /// <summary>The in-play interface: goal card, sky and music buttons, water bar, skip button and the panels, above the controls.</summary>
+    /// <summary>
+    /// The mission interface: the skip and pause buttons, which stay up through cutscenes and endings; the in-play
+    /// group (goal card, music and sky buttons, helicopter name, hints, water bar), which is up only in play; and the
+    /// panels, each on its layer above the captions and the controls.
+    /// </summary>
     private MissionHud BuildHud()
     {
         var manager = _manager;
-        var canvas = UiFactory.CreateCanvas(_host, "MissionHud", sortOrder: 5).Owner;
+        var canvas = UiFactory.CreateCanvas(_host, "MissionHud", MissionLayers.Hud).Owner;
+        var play = Hidden(UiFactory.CreateRect(_host, "playhud", canvas, UiPlace.Fill()).Owner);
+        var inPlay = canvas.AddComponent<InPlayHud>();
+        inPlay.Manager = manager;
+        inPlay.Panel = play;
         var level = MissionLevels.All[Math.Clamp(Mainmenu.levelNo, 0, Gamemanager.LastLevel)];
 
-        var card = Card(_host, "image1", canvas, UiPlace.Top(new Vector2(-40, -95), new Vector2(640, 150)));
+        var card = Card(_host, "image1", play, UiPlace.Top(new Vector2(-40, -95), new Vector2(640, 150)));
         var badge = UiFactory.CreateImage(_host, "image2", card.Owner, Pictures.Icon(UiIcon.Star), UiPlace.Left(new Vector2(60, 0), new Vector2(64, 64)));
         badge.Color = MenuStyle.Gold;
         badge.RaycastTarget = false;
@@ -26,23 +35,23 @@ internal sealed partial class GameplayScene
             UiPlace.Left(new Vector2(330, 40), new Vector2(460, 40)), MenuStyle.Gold, bold: true, align: HorizontalAlignment.Left);
         Label(_host, "goaltext", card.Owner, level.Story, 20, UiPlace.Left(new Vector2(330, -22), new Vector2(460, 80)), MenuStyle.Ink, align: HorizontalAlignment.Left);
 
-        var plate = UiFactory.CreateImage(_host, "image3", canvas, Pictures.RoundedRect(64, 64, 18), UiPlace.TopRight(new Vector2(-350, -200), new Vector2(220, 110)));
-        plate.Color = new UiColor(15, 25, 45, 170);
-        var pause = IconButton(_host, "pausebtn", plate.Owner, Pictures.Icon(UiIcon.Pause), UiPlace.Center(new Vector2(50, 0), new Vector2(90, 90)), MenuStyle.Blue);
+        var plate = Plate("image3", canvas, new Vector2(-300, -200));
+        var pause = IconButton(_host, "pausebtn", plate.Owner, Pictures.Icon(UiIcon.Pause), UiPlace.Centered(new Vector2(90, 90)), MenuStyle.Blue);
         pause.OnClick.Add(manager.pause);
-        var music = IconButton(_host, "musicbtn", plate.Owner, Pictures.Icon(UiIcon.Speaker), UiPlace.Center(new Vector2(-50, 0), new Vector2(90, 90)), MenuStyle.Teal);
+        var music = IconButton(_host, "musicbtn", Plate("musicplate", play, new Vector2(-425, -200)).Owner, Pictures.Icon(UiIcon.Speaker),
+            UiPlace.Centered(new Vector2(90, 90)), MenuStyle.Teal);
         music.OnClick.Add(manager.musicon);
-        var tag = Card(_host, "image4", canvas, UiPlace.BottomLeft(new Vector2(200, 205), new Vector2(340, 70)));
+        var tag = Card(_host, "image4", play, UiPlace.BottomLeft(new Vector2(200, 205), new Vector2(340, 70)));
         Label(_host, "helicoptername", tag.Owner, Prefabs.HelicopterCatalog.Get(Math.Clamp(VehicleSelectionN._index, 0, Helicopters - 1)).DisplayName.ToUpperInvariant(),
             MenuStyle.Small, UiPlace.Centered(new Vector2(320, 50)), MenuStyle.Muted, bold: true);
-        var sky = BuildSkyButtons(canvas);
+        var sky = BuildSkyButtons(play);
 
-        var (bar, fill, pump) = BuildWaterBar(canvas);
-        manager.skipbtnnn = Button(_host, "skipbtnnn", canvas, "SKIP", UiPlace.BottomRight(new Vector2(-170, 200), new Vector2(240, 90)),
-            MenuStyle.Accent, Pictures.Icon(UiIcon.Play)).Owner;
-        manager.skipbtnnn.GetComponent<Button>()!.OnClick.Add(manager.skipcutscenes);
-        manager.skipbtnnn.SetActive(false);
-        BuildHints(canvas);
+        var (bar, fill, pump) = BuildWaterBar(play);
+        var skip = Button(_host, "skipbtnnn", canvas, "SKIP", UiPlace.BottomRight(new Vector2(-170, 200), new Vector2(240, 90)), MenuStyle.Accent, Pictures.Icon(UiIcon.Play));
+        skip.OnClick.Add(manager.skipcutscenes);
+        skip.Owner.AddComponent<RewardedSkipButton>();
+        manager.skipbtnnn = Hidden(skip.Owner);
+        BuildHints(play, canvas);
         manager.Pausepnl = BuildPausePanel(canvas);
         return new MissionHud
         {
@@ -54,7 +63,7 @@ internal sealed partial class GameplayScene
             WaterButton = pump,
             CompletePanel = BuildCompletePanel(canvas),
             AdLoading = BuildAdLoading(canvas),
-            BlackPanel = Hidden(UiFactory.CreatePanel(_host, "blackpnl", canvas, UiColor.Black).Owner),
+            BlackPanel = Hidden(OnLayer(UiFactory.CreatePanel(_host, "blackpnl", canvas, UiColor.Black).Owner, MissionLayers.Panels)),
             CrashPanel = BuildCrashPanel(canvas),
             Particles = Effect("Particles", Engine.Rendering.ParticlePreset.Sparkle, Vector3.Zero),
             Effects = Effect("effects", Engine.Rendering.ParticlePreset.WaterSpray, new Vector3(0, -4, 0)),
@@ -63,10 +72,10 @@ internal sealed partial class GameplayScene
     }
 
     /// <summary>The six sky and weather switches and their strip, the fifth HUD image.</summary>
-    private Image BuildSkyButtons(SceneObject canvas)
+    private Image BuildSkyButtons(SceneObject play)
     {
         var manager = _manager;
-        var strip = UiFactory.CreateImage(_host, "image5", canvas, Pictures.RoundedRect(64, 64, 18), UiPlace.Left(new Vector2(85, 0), new Vector2(140, 520)));
+        var strip = UiFactory.CreateImage(_host, "image5", play, Pictures.RoundedRect(64, 64, 18), UiPlace.Left(new Vector2(85, 0), new Vector2(140, 520)));
         strip.Color = new UiColor(15, 25, 45, 170);
         (string Name, string Label, Action Switch)[] switches =
         [
@@ -83,9 +92,9 @@ internal sealed partial class GameplayScene
         return strip;
     }
 
-    private (SceneObject Bar, Image Fill, HoldButton Pump) BuildWaterBar(SceneObject canvas)
+    private (SceneObject Bar, Image Fill, HoldButton Pump) BuildWaterBar(SceneObject play)
     {
-        var bar = Card(_host, "br", canvas, UiPlace.Bottom(new Vector2(-160, 430), new Vector2(620, 90))).Owner;
+        var bar = Card(_host, "br", play, UiPlace.Bottom(new Vector2(-160, 430), new Vector2(620, 90))).Owner;
         Label(_host, "brlabel", bar, "WATER", MenuStyle.Small, UiPlace.Left(new Vector2(80, 0), new Vector2(120, 40)), MenuStyle.Muted, bold: true);
         var track = UiFactory.CreateImage(_host, "brtrack", bar, Pictures.RoundedRect(64, 16, 8), UiPlace.Left(new Vector2(355, 0), new Vector2(420, 36)));
         track.Color = new UiColor(30, 40, 60);
@@ -94,19 +103,27 @@ internal sealed partial class GameplayScene
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
         bar.SetActive(false);
-        var pump = Button(_host, "btn", canvas, "HOLD TO FILL (B)", UiPlace.Bottom(new Vector2(310, 430), new Vector2(300, 90)), MenuStyle.Blue, fontSize: 26);
+        var pump = Button(_host, "btn", play, "HOLD TO FILL (B)", UiPlace.Bottom(new Vector2(310, 430), new Vector2(300, 90)), MenuStyle.Blue, fontSize: 26);
         var hold = pump.Owner.AddComponent<HoldButton>();
         pump.Owner.SetActive(false);
         return (bar, fill, hold);
     }
 
-    /// <summary>The two alternative hint cards: the full controls on the first level, a short reminder on the others.</summary>
-    private void BuildHints(SceneObject canvas)
+    /// <summary>A dark rounded plate behind the top-right buttons.</summary>
+    private Image Plate(string name, SceneObject parent, Vector2 fromTopRight)
     {
-        var full = Card(_host, "nextN", canvas, UiPlace.Bottom(new Vector2(-520, 95), new Vector2(760, 110))).Owner;
+        var plate = UiFactory.CreateImage(_host, name, parent, Pictures.RoundedRect(64, 64, 18), UiPlace.TopRight(fromTopRight, new Vector2(120, 110)));
+        plate.Color = new UiColor(15, 25, 45, 170);
+        return plate;
+    }
+
+    /// <summary>The two alternative hint cards of play (the full controls on the first level, a short reminder on the others) and the rockfall notice.</summary>
+    private void BuildHints(SceneObject play, SceneObject canvas)
+    {
+        var full = Card(_host, "nextN", play, UiPlace.Bottom(new Vector2(-520, 95), new Vector2(760, 110))).Owner;
         Label(_host, "nextNtext", full, "W/A/S/D fly · Space/Shift climb, descend · Q/E turn · C camera · Esc pause", 24, UiPlace.Centered(new Vector2(720, 90)));
         _manager.nextN = full;
-        var brief = Card(_host, "nextN1", canvas, UiPlace.Bottom(new Vector2(-620, 95), new Vector2(520, 80))).Owner;
+        var brief = Card(_host, "nextN1", play, UiPlace.Bottom(new Vector2(-620, 95), new Vector2(520, 80))).Owner;
         Label(_host, "nextN1text", brief, "Follow the arrow · Esc pause", 24, UiPlace.Centered(new Vector2(480, 60)));
         _manager.nextN1 = Hidden(brief);
         var rockfall = Card(_host, "pnl7", canvas, UiPlace.Top(new Vector2(0, -330), new Vector2(900, 120)), new UiColor(120, 40, 20, 235)).Owner;

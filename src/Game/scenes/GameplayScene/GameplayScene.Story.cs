@@ -48,7 +48,7 @@ internal sealed partial class GameplayScene
     private void Caption(SceneObject shot, string title, string caption)
     {
         var canvas = _host.CreateObject("caption", shot);
-        canvas.AddComponent<Canvas>().SortOrder = 20;
+        canvas.AddComponent<Canvas>().SortOrder = MissionLayers.Captions;
         var card = Card(_host, "captioncard", canvas, UiPlace.Bottom(new Vector2(0, 430), new Vector2(1300, 170)), new UiColor(8, 14, 32, 225)).Owner;
         Label(_host, "captiontitle", card, title, MenuStyle.Small, UiPlace.Top(new Vector2(0, -36), new Vector2(1220, 40)), MenuStyle.Gold, bold: true);
         Label(_host, "captiontext", card, caption, MenuStyle.Body, UiPlace.Center(new Vector2(0, -18), new Vector2(1220, 90)));

@@ -25,7 +25,7 @@ public static class HelicopterPrefab
     public const string CompanionPrefix = "mainhelion";
     public const string WaterPrefix = "water";
 
-    /// <summary>Where the "Vehicle" layer goes in a scene that has not named one: the number the flight sandbox gives it.</summary>
+    /// <summary>Where the "Vehicle" layer goes in a scene that has not named one, so every scene flying a helicopter agrees on it.</summary>
     private const int PreferredVehicleLayer = 8;
 
     /// <summary>

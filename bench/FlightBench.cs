@@ -121,18 +121,7 @@ public static partial class FlightBench
 
     private static GameHost Level(int level, Backends backends)
     {
-        Mainmenu.levelNo = level;
-        VehicleSelectionN._index = 1;
-        var host = new GameHost(new HostOptions { Store = new MemorySettingsStore(), Device = new TestDevice { TotalMemoryMb = backends.MemoryMb }, Seed = 1 });
-        var input = new InputSystem(new ScriptedInput());
-        host.AddModule(input);
-        host.AddModule(new AudioMixer(new NullAudioBackend()));
-        host.AddModule(new PhysicsWorld());
-        host.AddModule(new NavigationSystem());
-        host.AddModule(new RenderSystem(backends.Render));
-        host.AddModule(new UiSystem(new InputPointerSource(input), backends.Painter));
-        AdsBoot.Install(host, "none");
-        GameScenes.Register(host.Scenes);
+        var host = MissionHost.Create(level, backends.Render, backends.Painter, backends.MemoryMb);
         host.LoadSceneNow(GameScenes.Gameplay);
         return host;
     }

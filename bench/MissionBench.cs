@@ -90,22 +90,7 @@ public static class MissionBench
         return double.Parse(printed.Trim(), CultureInfo.InvariantCulture);
     }
 
-    private static GameHost CreateHost()
-    {
-        Mainmenu.levelNo = Level;
-        VehicleSelectionN._index = 1;
-        var host = new GameHost(new HostOptions { Store = new MemorySettingsStore(), Device = new TestDevice { TotalMemoryMb = 8192 }, Seed = 1 });
-        var input = new InputSystem(new ScriptedInput());
-        host.AddModule(input);
-        host.AddModule(new AudioMixer(new NullAudioBackend()));
-        host.AddModule(new PhysicsWorld());
-        host.AddModule(new NavigationSystem());
-        host.AddModule(new RenderSystem(new NullRenderBackend()));
-        host.AddModule(new UiSystem(new InputPointerSource(input), new NullUiPainter(1280, 720)));
-        AdsBoot.Install(host, "none");
-        GameScenes.Register(host.Scenes);
-        return host;
-    }
+    private static GameHost CreateHost() => MissionHost.Create(Level, new NullRenderBackend(), new NullUiPainter(1280, 720), memoryMb: 8192);
 
     private static double Load(GameHost host)
     {

@@ -70,14 +70,16 @@ public sealed partial class NavMeshAgent : Behaviour
     public float RemainingDistance => _following ? RemainingFrom(Feet()) : 0f;
 
     /// <summary>
-    /// Plans a path from the agent's feet to <paramref name="target"/> at once. When the target cannot be
-    /// reached the agent stays where it is, drops any previous path and writes one log line.
+    /// Plans a path from the agent's feet to <paramref name="target"/> at once and sets a stopped agent walking
+    /// again: a new destination is an order to go. When the target cannot be reached the agent stays where it
+    /// is, drops any previous path and writes one log line.
     /// Costs one grid query (see <see cref="NavGrid.FindPath"/>).
     /// </summary>
     /// <returns>Whether a path was found.</returns>
     public bool SetDestination(Vector3 target)
     {
         Destination = target;
+        IsStopped = false;
         return Plan();
     }
 

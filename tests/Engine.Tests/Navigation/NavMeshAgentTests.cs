@@ -121,6 +121,20 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void A_new_destination_sets_a_stopped_agent_walking_to_it()
+    {
+        var scene = new AgentScene(Wall.Start);
+        scene.Navigation.Bake(Wall.Obstacles, Wall.Settings(agentRadius: 0.5f));
+        scene.Agent.SetDestination(Wall.Goal);
+        scene.Host.Frames(40);
+        scene.Agent.Stop();
+        scene.Agent.SetDestination(Wall.Start);
+        Assert.False(scene.Agent.IsStopped);
+        scene.WalkUntilArrived();
+        Assert.True(Vector3.Distance(scene.Position, Wall.Start) < 0.01f);
+    }
+
+    [Fact]
     public void A_goal_inside_an_obstacle_brings_the_agent_to_the_nearest_walkable_cell()
     {
         var scene = new AgentScene(Wall.Start);

@@ -1,0 +1,43 @@
+using System.Numerics;
+using SkyLance.Engine.Core;
+using SkyLance.Engine.Physics;
+
+namespace SkyLance;
+
+/// <summary>
+/// A machine-gun bullet: every contact but one with the player's own helicopter makes a small explosion, and a
+/// loose ("Collapsable") object it hits is knocked over and cleared away ten seconds later. The bullet flies on and
+/// bounces until its three seconds are up.
+/// </summary>
+public sealed class BulletScript : Behaviour
+{
+    public const float Lifetime = 3f;
+    public const float KnockedOverLifetime = 10f;
+
+    public Template? explosionTemplate;
+
+    protected override void Start() => StartSequence(Expire());
+
+    private System.Collections.IEnumerator Expire()
+    {
+        yield return new WaitSeconds(Lifetime);
+        Host.Destroy(Owner);
+    }
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (collision.Object.CompareTag(CombatTags.Player)) return;
+        Log.Write("Aya");
+        if (explosionTemplate != null)
+        {
+            var blast = Host.Spawn(explosionTemplate, Transform.Position, Quaternion.Identity);
+            blast.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
+        }
+        var hit = collision.Collider.Owner;
+        if (!hit.CompareTag(CombatTags.Collapsable) || hit.GetComponent<Rigidbody>() is not { } loose) return;
+        loose.IsKinematic = false;
+        loose.UseGravity = true;
+        loose.AddExplosionForce(10f, Transform.Position, 1f, 1f, ForceMode.Force);
+        Host.Destroy(hit, KnockedOverLifetime);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using SkyLance.Engine.Core;
+using SkyLance.Engine.Physics;
+
+namespace SkyLance;
+
+/// <summary>
+/// A missile, the player's or an enemy's. A player missile explodes on whatever it meets but its own helicopter,
+/// takes a vehicle it hits out of play at once and ends on the ground; a homing one is cleared by its guidance on
+/// the next frame (<see cref="hited"/>). An enemy missile explodes on anything but its own side and ends on the
+/// ground, on a "Missile", or on anything of the default layer (buildings, terrain).
+/// </summary>
+public sealed class MissileScript : Behaviour
+{
+    public Template? explosionTemplate;
+    public bool isEnemyMissile;
+    public bool hited;
+
+    private readonly string targetLayerName = CombatTags.VehicleLayer;
+    private readonly string targetLayerName1 = CombatTags.DefaultLayer;
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (isEnemyMissile) EnemyContact(collision);
+        else PlayerContact(collision);
+    }
+
+    private void EnemyContact(Collision collision)
+    {
+        var body = collision.Object;
+        if (!body.CompareTag(CombatTags.Enemy))
+        {
+            hited = true;
+            Explode();
+            Log.Write("Collision with: " + body.Name);
+            Log.Write("3");
+        }
+        if (body.Layer == Host.Layers.NameToLayer(targetLayerName1))
+        {
+            Host.Destroy(Owner);
+            Log.Write("4");
+        }
+        var hit = collision.Collider.Owner;
+        if (hit.CompareTag(CombatTags.Ground) || hit.CompareTag(CombatTags.Missile))
+        {
+            Host.Destroy(Owner);
+            Log.Write("5");
+        }
+    }
+
+    private void PlayerContact(Collision collision)
+    {
+        var body = collision.Object;
+        if (body.CompareTag(CombatTags.Player)) return;
+        hited = true;
+        Explode();
+        if (body.Layer == Host.Layers.NameToLayer(targetLayerName))
+        {
+            body.SetActive(false);
+            Log.Write("1");
+        }
+        if (collision.Collider.Owner.CompareTag(CombatTags.Ground))
+        {
+            hited = true;
+            Host.Destroy(Owner);
+            Log.Write("2");
+        }
+    }
+
+    private void Explode()
+    {
+        if (explosionTemplate != null) Host.Spawn(explosionTemplate, Transform.Position, Quaternion.Identity);
+    }
+}

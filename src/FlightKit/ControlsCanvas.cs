@@ -24,6 +24,8 @@ public sealed partial class ControlsCanvas : Behaviour
     public Text MachineGunAmmoText { get; set; } = null!;
     public Text MissileAmmoText { get; set; } = null!;
     public RectTransform CockpitDisplay { get; set; } = null!;
+
+    /// <summary>The radar's frame, 200 × 200 screen pixels in the bottom-left corner over the radar camera's viewport; the radar's marks go under it as children.</summary>
     public RectTransform RadarDisplay { get; set; } = null!;
 
     /// <summary>Everything only touch play shows: the stick and the buttons.</summary>

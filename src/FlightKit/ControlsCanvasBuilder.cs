@@ -6,9 +6,12 @@ namespace SkyLance.FlightKit;
 
 /// <summary>
 /// Builds a <see cref="ControlsCanvas"/> on a 1920 × 1080 reference canvas. Top left: fuel gauge, altimeter and
-/// speed; top right: the 200 × 200 radar display with the ammunition texts and the camera button below it, so the
-/// radar never covers a readout; bottom centre: the cockpit display (horizon, heading, climb, rotor); the touch
-/// controls along the bottom edge. Call it inside a scene build.
+/// speed; top right: the ammunition texts with the camera button below them; bottom left, on a nested canvas of its
+/// own ("RadarCanvas", one unit a screen pixel, sorted just above the controls): the radar display, a 200 × 200 pixel
+/// frame over the corner where the game's radar camera draws (x and y 0..200 pixels from the bottom-left), whatever
+/// the screen size; bottom centre: the cockpit display (horizon, heading, climb, rotor); the touch controls along the
+/// bottom edge, the stick and pedals right of the radar corner so they cover no part of it at 1280 × 720 and up.
+/// Call it inside a scene build.
 /// </summary>
 public static partial class ControlsCanvasBuilder
 {
@@ -22,7 +25,8 @@ public static partial class ControlsCanvasBuilder
         var controls = root.AddComponent<ControlsCanvas>();
         BuildReadouts(host, root, controls);
         BuildCockpitDisplay(host, root, controls);
-        BuildRadarSide(host, root, controls);
+        BuildWeaponReadouts(host, root, controls);
+        BuildRadar(host, root, controls, sortOrder);
         BuildTouchControls(host, root, controls);
         return controls;
     }
@@ -72,18 +76,13 @@ public static partial class ControlsCanvasBuilder
         controls.RotorText = Label(host, panel.Owner, "RotorText", "ROTOR 100%", 34f, UiPlace.Left(new Vector2(350f, -24f), new Vector2(300f, 44f)));
     }
 
-    private static void BuildRadarSide(GameHost host, SceneObject root, ControlsCanvas controls)
+    /// <summary>The ammunition texts and, in touch play, the camera button under them, in the top-right corner.</summary>
+    private static void BuildWeaponReadouts(GameHost host, SceneObject root, ControlsCanvas controls)
     {
-        var radar = UiFactory.CreateImage(host, "RadarDisplay", root, Pictures.RoundedRect(64, 64, 12), UiPlace.TopRight(new Vector2(-20f, -20f), new Vector2(200f, 200f)));
-        radar.Color = new UiColor(10, 40, 20, 170);
-        radar.RaycastTarget = false;
-        var radarRect = radar.Owner.GetComponent<RectTransform>()!;
-        radarRect.Pivot = new Vector2(1f, 1f);
-        controls.RadarDisplay = radarRect;
-        Label(host, root, "MachineGunLabel", "GUN", 34f, UiPlace.TopRight(new Vector2(-190f, -255f), new Vector2(100f, 44f)));
-        controls.MachineGunAmmoText = Label(host, root, "MachineGunAmmoText", "0", 40f, UiPlace.TopRight(new Vector2(-80f, -255f), new Vector2(120f, 48f)));
-        Label(host, root, "MissileLabel", "MSL", 34f, UiPlace.TopRight(new Vector2(-190f, -305f), new Vector2(100f, 44f)));
-        controls.MissileAmmoText = Label(host, root, "MissileAmmoText", "0", 40f, UiPlace.TopRight(new Vector2(-80f, -305f), new Vector2(120f, 48f)));
+        Label(host, root, "MachineGunLabel", "GUN", 34f, UiPlace.TopRight(new Vector2(-190f, -55f), new Vector2(100f, 44f)));
+        controls.MachineGunAmmoText = Label(host, root, "MachineGunAmmoText", "0", 40f, UiPlace.TopRight(new Vector2(-80f, -55f), new Vector2(120f, 48f)));
+        Label(host, root, "MissileLabel", "MSL", 34f, UiPlace.TopRight(new Vector2(-190f, -105f), new Vector2(100f, 44f)));
+        controls.MissileAmmoText = Label(host, root, "MissileAmmoText", "0", 40f, UiPlace.TopRight(new Vector2(-80f, -105f), new Vector2(120f, 48f)));
     }
 
     private static Text Label(GameHost host, SceneObject parent, string name, string content, float size, UiPlace place)

@@ -7,6 +7,7 @@ public sealed partial class ControlsCanvas
 {
     private static readonly UiColor GaugeFull = new(90, 220, 120);
     private static readonly UiColor GaugeLow = new(240, 70, 60);
+    private static readonly UiColor GaugeHalf = new(240, 180, 50);
 
     private const string CeilingWarning = "CEILING - DESCEND";
     private const string AreaWarning = "LEAVING THE AREA - TURN BACK";
@@ -24,6 +25,7 @@ public sealed partial class ControlsCanvas
     private int _headingShown = int.MinValue;
     private int _climbShown = int.MinValue;
     private int _rotorShown = int.MinValue;
+    private float _hullShown = float.NaN;
 
     /// <summary>Shows the tank's level on the gauge now (the frame's own refresh does it too); green, red below a fifth.</summary>
     public void RefreshFuel(FuelTank tank)
@@ -32,10 +34,21 @@ public sealed partial class ControlsCanvas
         FuelGauge.Color = tank.Fraction < 0.2f ? GaugeLow : GaugeFull;
     }
 
+    /// <summary>Shows the hull's integrity on its bar; touches the bar only when the value has changed since it last did.</summary>
+    private void RefreshHull(HullIntegrity hull)
+    {
+        var fraction = hull.Fraction;
+        if (fraction == _hullShown) return;
+        _hullShown = fraction;
+        HullGauge.FillAmount = fraction;
+        HullGauge.Color = fraction < 0.25f ? GaugeLow : fraction < 0.5f ? GaugeHalf : GaugeFull;
+    }
+
     /// <summary>After the frame's updates: every readout follows the helicopter. Texts change only with their whole-number value and come from caches.</summary>
     private void RefreshInstruments()
     {
         if (FuelTank.Instance is { } tank) RefreshFuel(tank);
+        if (HullIntegrity.Instance is { } hull) RefreshHull(hull);
         var flight = FlightModel.Instance;
         if (flight == null) return;
         Show(AltimeterText, ref _altitudeShown, (int)MathF.Round(flight.HeightAboveGround), Altitudes);

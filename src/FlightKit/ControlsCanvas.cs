@@ -6,7 +6,7 @@ namespace SkyLance.FlightKit;
 
 /// <summary>
 /// The flight controls and instruments on screen: the on-screen stick and buttons for touch play, the fire state
-/// the weapons read, the ammunition texts the game writes, the fuel gauge, altimeter, speed readout, warnings, and
+/// the weapons read, the ammunition texts the game writes, the fuel gauge, hull bar, altimeter, speed readout, warnings, and
 /// the cockpit and radar displays. <see cref="ControlsCanvasBuilder"/> builds one with every part named after its member.
 /// </summary>
 public sealed partial class ControlsCanvas : Behaviour
@@ -24,6 +24,8 @@ public sealed partial class ControlsCanvas : Behaviour
     public Text MachineGunAmmoText { get; set; } = null!;
     public Text MissileAmmoText { get; set; } = null!;
     public RectTransform CockpitDisplay { get; set; } = null!;
+
+    /// <summary>The radar's frame, 200 × 200 screen pixels in the bottom-left corner over the radar camera's viewport; the radar's marks go under it as children.</summary>
     public RectTransform RadarDisplay { get; set; } = null!;
 
     /// <summary>Everything only touch play shows: the stick and the buttons.</summary>
@@ -39,6 +41,9 @@ public sealed partial class ControlsCanvas : Behaviour
     public Button CameraButton { get; set; } = null!;
 
     public Image FuelGauge { get; set; } = null!;
+
+    /// <summary>The hull's bar under the fuel gauge: green, amber below half, red below a quarter.</summary>
+    public Image HullGauge { get; set; } = null!;
     public Text AltimeterText { get; set; } = null!;
     public Text SpeedText { get; set; } = null!;
     public Text WarningText { get; set; } = null!;

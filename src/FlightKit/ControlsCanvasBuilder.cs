@@ -5,10 +5,13 @@ using SkyLance.Engine.UI;
 namespace SkyLance.FlightKit;
 
 /// <summary>
-/// Builds a <see cref="ControlsCanvas"/> on a 1920 × 1080 reference canvas. Top left: fuel gauge, altimeter and
-/// speed; top right: the 200 × 200 radar display with the ammunition texts and the camera button below it, so the
-/// radar never covers a readout; bottom centre: the cockpit display (horizon, heading, climb, rotor); the touch
-/// controls along the bottom edge. Call it inside a scene build.
+/// Builds a <see cref="ControlsCanvas"/> on a 1920 × 1080 reference canvas. Top left: fuel gauge, hull bar, altimeter
+/// and speed; top right: the ammunition texts with the camera button below them; bottom left, on a nested canvas of its
+/// own ("RadarCanvas", one unit a screen pixel, sorted just above the controls): the radar display, a 200 × 200 pixel
+/// frame over the corner where the game's radar camera draws (x and y 0..200 pixels from the bottom-left), whatever
+/// the screen size; bottom centre: the cockpit display (horizon, heading, climb, rotor); the touch controls along the
+/// bottom edge, the stick and pedals right of the radar corner so they cover no part of it at 1280 × 720 and up.
+/// Call it inside a scene build.
 /// </summary>
 public static partial class ControlsCanvasBuilder
 {
@@ -22,27 +25,21 @@ public static partial class ControlsCanvasBuilder
         var controls = root.AddComponent<ControlsCanvas>();
         BuildReadouts(host, root, controls);
         BuildCockpitDisplay(host, root, controls);
-        BuildRadarSide(host, root, controls);
+        BuildWeaponReadouts(host, root, controls);
+        BuildRadar(host, root, controls, sortOrder);
         BuildTouchControls(host, root, controls);
         return controls;
     }
 
     private static void BuildReadouts(GameHost host, SceneObject root, ControlsCanvas controls)
     {
-        var backdrop = UiFactory.CreateImage(host, "InstrumentPanel", root, Pictures.RoundedRect(64, 64, 16), UiPlace.TopLeft(new Vector2(230f, -125f), new Vector2(420f, 210f)));
+        var backdrop = UiFactory.CreateImage(host, "InstrumentPanel", root, Pictures.RoundedRect(64, 64, 16), UiPlace.TopLeft(new Vector2(230f, -130f), new Vector2(420f, 220f)));
         backdrop.Color = Glass;
         backdrop.RaycastTarget = false;
-        Label(host, root, "FuelLabel", "FUEL", 30f, UiPlace.TopLeft(new Vector2(85f, -55f), new Vector2(110f, 40f)));
-        var track = UiFactory.CreateImage(host, "FuelTrack", root, Pictures.RoundedRect(64, 16, 8), UiPlace.TopLeft(new Vector2(290f, -55f), new Vector2(290f, 26f)));
-        track.Color = new UiColor(40, 45, 55, 220);
-        track.RaycastTarget = false;
-        var gauge = UiFactory.CreateImage(host, "FuelGauge", root, Pictures.RoundedRect(64, 16, 8), UiPlace.TopLeft(new Vector2(290f, -55f), new Vector2(290f, 26f)));
-        gauge.FillMethod = FillMethod.Horizontal;
-        gauge.Color = new UiColor(90, 220, 120);
-        gauge.RaycastTarget = false;
-        controls.FuelGauge = gauge;
-        controls.AltimeterText = Label(host, root, "AltimeterText", "ALT 0 m", 44f, UiPlace.TopLeft(new Vector2(230f, -120f), new Vector2(380f, 54f)));
-        controls.SpeedText = Label(host, root, "SpeedText", "SPD 0 km/h", 44f, UiPlace.TopLeft(new Vector2(230f, -180f), new Vector2(380f, 54f)));
+        controls.FuelGauge = Gauge(host, root, "Fuel", "FUEL", -55f);
+        controls.HullGauge = Gauge(host, root, "Hull", "HULL", -92f);
+        controls.AltimeterText = Label(host, root, "AltimeterText", "ALT 0 m", 44f, UiPlace.TopLeft(new Vector2(230f, -140f), new Vector2(380f, 54f)));
+        controls.SpeedText = Label(host, root, "SpeedText", "SPD 0 km/h", 44f, UiPlace.TopLeft(new Vector2(230f, -195f), new Vector2(380f, 54f)));
         var warning = Label(host, root, "WarningText", "", 48f, UiPlace.Top(new Vector2(0f, -90f), new Vector2(1100f, 64f)));
         warning.Horizontal = HorizontalAlignment.Center;
         warning.Color = new UiColor(255, 80, 60);
@@ -72,18 +69,27 @@ public static partial class ControlsCanvasBuilder
         controls.RotorText = Label(host, panel.Owner, "RotorText", "ROTOR 100%", 34f, UiPlace.Left(new Vector2(350f, -24f), new Vector2(300f, 44f)));
     }
 
-    private static void BuildRadarSide(GameHost host, SceneObject root, ControlsCanvas controls)
+    /// <summary>The ammunition texts and, in touch play, the camera button under them, in the top-right corner.</summary>
+    private static void BuildWeaponReadouts(GameHost host, SceneObject root, ControlsCanvas controls)
     {
-        var radar = UiFactory.CreateImage(host, "RadarDisplay", root, Pictures.RoundedRect(64, 64, 12), UiPlace.TopRight(new Vector2(-20f, -20f), new Vector2(200f, 200f)));
-        radar.Color = new UiColor(10, 40, 20, 170);
-        radar.RaycastTarget = false;
-        var radarRect = radar.Owner.GetComponent<RectTransform>()!;
-        radarRect.Pivot = new Vector2(1f, 1f);
-        controls.RadarDisplay = radarRect;
-        Label(host, root, "MachineGunLabel", "GUN", 34f, UiPlace.TopRight(new Vector2(-190f, -255f), new Vector2(100f, 44f)));
-        controls.MachineGunAmmoText = Label(host, root, "MachineGunAmmoText", "0", 40f, UiPlace.TopRight(new Vector2(-80f, -255f), new Vector2(120f, 48f)));
-        Label(host, root, "MissileLabel", "MSL", 34f, UiPlace.TopRight(new Vector2(-190f, -305f), new Vector2(100f, 44f)));
-        controls.MissileAmmoText = Label(host, root, "MissileAmmoText", "0", 40f, UiPlace.TopRight(new Vector2(-80f, -305f), new Vector2(120f, 48f)));
+        Label(host, root, "MachineGunLabel", "GUN", 34f, UiPlace.TopRight(new Vector2(-190f, -55f), new Vector2(100f, 44f)));
+        controls.MachineGunAmmoText = Label(host, root, "MachineGunAmmoText", "0", 40f, UiPlace.TopRight(new Vector2(-80f, -55f), new Vector2(120f, 48f)));
+        Label(host, root, "MissileLabel", "MSL", 34f, UiPlace.TopRight(new Vector2(-190f, -105f), new Vector2(100f, 44f)));
+        controls.MissileAmmoText = Label(host, root, "MissileAmmoText", "0", 40f, UiPlace.TopRight(new Vector2(-80f, -105f), new Vector2(120f, 48f)));
+    }
+
+    /// <summary>A labelled bar on a dark track at <paramref name="fromTop"/> units below the top edge; full and green until told otherwise.</summary>
+    private static Image Gauge(GameHost host, SceneObject root, string name, string label, float fromTop)
+    {
+        Label(host, root, name + "Label", label, 30f, UiPlace.TopLeft(new Vector2(85f, fromTop), new Vector2(110f, 40f)));
+        var track = UiFactory.CreateImage(host, name + "Track", root, Pictures.RoundedRect(64, 16, 8), UiPlace.TopLeft(new Vector2(290f, fromTop), new Vector2(290f, 26f)));
+        track.Color = new UiColor(40, 45, 55, 220);
+        track.RaycastTarget = false;
+        var gauge = UiFactory.CreateImage(host, name + "Gauge", root, Pictures.RoundedRect(64, 16, 8), UiPlace.TopLeft(new Vector2(290f, fromTop), new Vector2(290f, 26f)));
+        gauge.FillMethod = FillMethod.Horizontal;
+        gauge.Color = new UiColor(90, 220, 120);
+        gauge.RaycastTarget = false;
+        return gauge;
     }
 
     private static Text Label(GameHost host, SceneObject parent, string name, string content, float size, UiPlace place)

@@ -9,17 +9,26 @@ public sealed partial class FlightModel
 {
     private SceneObject? _wreckSmoke;
 
-    /// <summary>Speed of the last contact along its normal, metres per second (for the instruments and tests).</summary>
+    /// <summary>The helicopter's own change of speed along the normal of the last contact, metres per second (for the instruments and tests).</summary>
     public float LastImpactSpeed { get; private set; }
 
+    /// <summary>
+    /// A contact is judged by the jolt the helicopter itself takes, not by the closing speed: against a dynamic body
+    /// of mass m the helicopter takes m / (m + its mass) of the closing velocity (a perfectly inelastic hit), so a
+    /// missile, a bullet or a loose crate does not count as a crash while a heavy body does. Static and kinematic
+    /// bodies give way to nothing, so the helicopter takes all of it, and only they can strike the rotor.
+    /// </summary>
     protected override void OnCollisionEnter(Collision collision)
     {
         if (IsDestroyed || collision.Collider.IsTrigger) return;
-        var relative = collision.RelativeVelocity;
+        var other = collision.Rigidbody;
+        var yielding = other is { IsKinematic: false };
+        var share = yielding ? other!.Mass / (other.Mass + Body.Mass) : 1f;
+        var relative = collision.RelativeVelocity * share;
         var along = MathF.Abs(Vector3.Dot(relative, collision.Normal));
         LastImpactSpeed = along;
         // Touching down on the side or upside down puts the blades into the ground, whatever the speed.
-        var rotorStrike = Transform.Up.Y < 0.35f && relative.Length() > 2f;
+        var rotorStrike = !yielding && Transform.Up.Y < 0.35f && relative.Length() > 2f;
         if (along > HardImpactSpeed || relative.Length() > CrashSpeed || rotorStrike) Explode();
     }
 

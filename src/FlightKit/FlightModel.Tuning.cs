@@ -54,10 +54,10 @@ public sealed partial class FlightModel
 
     public float GroundProbeLength { get; set; } = 200f;
 
-    /// <summary>A contact whose speed along the contact normal exceeds this destroys the helicopter, metres per second.</summary>
+    /// <summary>A contact whose speed along its normal, as the helicopter takes it (its share against a light dynamic body), exceeds this destroys the helicopter, metres per second.</summary>
     public float HardImpactSpeed { get; set; } = 9f;
 
-    /// <summary>Any contact this fast destroys it, whatever its direction (a wall at full speed).</summary>
+    /// <summary>Any contact this fast (the helicopter's share again) destroys it, whatever its direction (a wall at full speed).</summary>
     public float CrashSpeed { get; set; } = 20f;
 
     /// <summary>Sink rate the rotor settles at in autorotation, and how much full collective cushions it.</summary>

@@ -7,9 +7,9 @@ namespace SkyLance.FlightKit;
 
 /// <summary>
 /// Makes a helicopter model flyable: a 1.5-tonne rigid body with box colliders for the cabin, tail boom and skids
-/// (the skids' bottom 1.1 m under the origin), a <see cref="FlightModel"/>, a full <see cref="FuelTank"/>, and the
-/// rotor sound. Put the model's root on its own layer, so the ground probe and the follow camera's ray see past it.
-/// Call it inside a scene build.
+/// (the skids' bottom 1.1 m under the origin), a <see cref="FlightModel"/>, a full <see cref="FuelTank"/>, a full
+/// <see cref="HullIntegrity"/> (what enemy fire wears down), and the rotor sound. Put the model's root on its own
+/// layer, so the ground probe and the follow camera's ray see past it. Call it inside a scene build.
 /// </summary>
 public static class HelicopterRig
 {
@@ -34,6 +34,7 @@ public static class HelicopterRig
         var chime = speaker.AddComponent<AudioSource>();
         chime.PlayOnAwake = false;
         tank.Speaker = chime;
+        root.AddComponent<HullIntegrity>();
         return flight;
     }
 

@@ -45,20 +45,6 @@ public class ControlsCanvasTests
     }
 
     [Fact]
-    public void The_radar_corner_covers_no_readout()
-    {
-        var scene = new FlightScene();
-        scene.Frames(1);
-        var controls = scene.Controls!;
-        var radar = Bounds(controls.RadarDisplay.Owner);
-        Assert.Equal(new Vector2(200f, 200f), controls.RadarDisplay.Size);
-
-        foreach (var readout in new[] { controls.AltimeterText.Owner, controls.SpeedText.Owner, controls.FuelGauge.Owner,
-                     controls.MachineGunAmmoText.Owner, controls.MissileAmmoText.Owner, controls.CockpitDisplay.Owner })
-            Assert.False(Overlap(radar, Bounds(readout)), $"the radar covers {readout.Name}");
-    }
-
-    [Fact]
     public void The_readouts_show_height_speed_and_fuel()
     {
         var scene = new FlightScene(new Vector3(0f, 41.1f, 0f));
@@ -95,18 +81,9 @@ public class ControlsCanvasTests
         Assert.Equal(FlightInput.Neutral, scene.Controls.TouchInput);
     }
 
-    private static SceneObject[] TouchParts(ControlsCanvas c) =>
+    internal static SceneObject[] TouchParts(ControlsCanvas c) =>
     [
         c.Joystick.Owner, c.CollectiveUpButton.Owner, c.CollectiveDownButton.Owner, c.YawLeftButton.Owner,
         c.YawRightButton.Owner, c.MachineGunButton.Owner, c.MissileButton.Owner, c.CameraButton.Owner,
     ];
-
-    private static (Vector2 Min, Vector2 Max) Bounds(SceneObject item)
-    {
-        var (x, y, w, h) = item.GetComponent<RectTransform>()!.Frame.ScreenBounds();
-        return (new Vector2(x, y), new Vector2(x + w, y + h));
-    }
-
-    private static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
-        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
 }

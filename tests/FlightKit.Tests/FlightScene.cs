@@ -62,6 +62,7 @@ internal sealed class FlightScene
     public SceneObject Helicopter { get; }
     public FlightModel Flight { get; }
     public FuelTank Tank => Helicopter.GetComponent<FuelTank>()!;
+    public HullIntegrity Hull => Helicopter.GetComponent<HullIntegrity>()!;
     public Rigidbody Body => Flight.Body;
     public ControlsCanvas? Controls { get; }
     public Vector3 Position => Helicopter.Transform.Position;

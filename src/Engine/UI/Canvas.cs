@@ -6,12 +6,16 @@ namespace SkyLance.Engine.UI;
 /// <summary>
 /// The root of a screen-space UI: every rectangle below this object is laid out on it. The canvas covers the
 /// screen and scales from <see cref="ReferenceResolution"/> the way a typical canvas scaler does, blending the
-/// width and height ratios in log space by <see cref="MatchWidthOrHeight"/>. A canvas inside another canvas is
-/// laid out as a screen canvas of its own and sorts by its own <see cref="SortOrder"/>, not its parent's, so a
-/// dialog lifts itself above other canvases wherever it sits in the scene.
+/// width and height ratios in log space by <see cref="MatchWidthOrHeight"/>, or keeps one unit to a screen pixel
+/// under <see cref="CanvasScaleMode.ConstantPixelSize"/>. A canvas inside another canvas is laid out as a screen
+/// canvas of its own and sorts by its own <see cref="SortOrder"/>, not its parent's, so a dialog lifts itself above
+/// other canvases wherever it sits in the scene, and a pixel-sized frame can live under a scaled canvas.
 /// </summary>
 public sealed class Canvas : Component
 {
+    /// <summary>Read at every layout, so a change shows in the next frame.</summary>
+    public CanvasScaleMode ScaleMode { get; set; } = CanvasScaleMode.ScaleWithScreenSize;
+
     public Vector2 ReferenceResolution { get; set; } = new(1920, 1080);
 
     /// <summary>0 follows the width ratio, 1 the height ratio; 0.5 splits the difference.</summary>
@@ -26,9 +30,10 @@ public sealed class Canvas : Component
     /// <summary>Size of the canvas in canvas units, as of the last layout.</summary>
     public Vector2 Size { get; private set; }
 
-    /// <summary>Scale for a screen of <paramref name="screen"/> pixels.</summary>
+    /// <summary>Scale for a screen of <paramref name="screen"/> pixels; always 1 under <see cref="CanvasScaleMode.ConstantPixelSize"/>.</summary>
     public float ScaleFor(Vector2 screen)
     {
+        if (ScaleMode == CanvasScaleMode.ConstantPixelSize) return 1f;
         if (screen.X <= 0 || screen.Y <= 0 || ReferenceResolution.X <= 0 || ReferenceResolution.Y <= 0) return 1f;
         var logWidth = MathF.Log2(screen.X / ReferenceResolution.X);
         var logHeight = MathF.Log2(screen.Y / ReferenceResolution.Y);

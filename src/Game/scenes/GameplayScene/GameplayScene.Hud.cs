@@ -41,9 +41,10 @@ internal sealed partial class GameplayScene
         var music = IconButton(_host, "musicbtn", Plate("musicplate", play, new Vector2(-425, -200)).Owner, Pictures.Icon(UiIcon.Speaker),
             UiPlace.Centered(new Vector2(90, 90)), MenuStyle.Teal);
         music.OnClick.Add(manager.musicon);
-        var tag = Card(_host, "image4", play, UiPlace.BottomLeft(new Vector2(200, 205), new Vector2(340, 70)));
+        // Under the instruments, so the radar has the lower-left corner to itself.
+        var tag = Card(_host, "image4", play, UiPlace.TopLeft(new Vector2(230, -285), new Vector2(340, 56)));
         Label(_host, "helicoptername", tag.Owner, Prefabs.HelicopterCatalog.Get(Math.Clamp(VehicleSelectionN._index, 0, Helicopters - 1)).DisplayName.ToUpperInvariant(),
-            MenuStyle.Small, UiPlace.Centered(new Vector2(320, 50)), MenuStyle.Muted, bold: true);
+            MenuStyle.Small, UiPlace.Centered(new Vector2(320, 44)), MenuStyle.Muted, bold: true);
         var sky = BuildSkyButtons(play);
 
         var (bar, fill, pump) = BuildWaterBar(play);
@@ -75,7 +76,7 @@ internal sealed partial class GameplayScene
     private Image BuildSkyButtons(SceneObject play)
     {
         var manager = _manager;
-        var strip = UiFactory.CreateImage(_host, "image5", play, Pictures.RoundedRect(64, 64, 18), UiPlace.Left(new Vector2(85, 0), new Vector2(140, 520)));
+        var strip = UiFactory.CreateImage(_host, "image5", play, Pictures.RoundedRect(64, 64, 18), UiPlace.Left(new Vector2(85, -15), new Vector2(140, 440)));
         strip.Color = new UiColor(15, 25, 45, 170);
         (string Name, string Label, Action Switch)[] switches =
         [
@@ -86,7 +87,7 @@ internal sealed partial class GameplayScene
         for (var i = 0; i < switches.Length; i++)
         {
             var (name, label, handler) = switches[i];
-            var button = Button(_host, name, strip.Owner, label, UiPlace.Top(new Vector2(0, -50 - 84 * i), new Vector2(120, 70)), MenuStyle.Slate, fontSize: 22);
+            var button = Button(_host, name, strip.Owner, label, UiPlace.Top(new Vector2(0, -45 - 70 * i), new Vector2(120, 60)), MenuStyle.Slate, fontSize: 22);
             button.OnClick.Add(handler);
         }
         return strip;

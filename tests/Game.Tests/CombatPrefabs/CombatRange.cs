@@ -5,6 +5,7 @@ using SkyLance.Engine.Navigation;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
 using SkyLance.Engine.UI;
+using SkyLance.Game.Scenes.Prefabs;
 using SkyLance.Game.Tests.Support;
 
 namespace SkyLance.Game.Tests.CombatPrefabs;
@@ -47,6 +48,24 @@ internal sealed class CombatRange : GameDriver
             return wall;
         }
     }
+
+    /// <summary>The garage's Metro Patrol flying (arcade, keyboard), holding its height at <paramref name="at"/>.</summary>
+    public HelicopterPieces Hover(Vector3 at)
+    {
+        using (Host.Build())
+        {
+            var pieces = HelicopterPrefab.Build(Host, 1, "Helicopter");
+            pieces.Helicopter.Transform.Position = at;
+            pieces.StartPlay();
+            return pieces;
+        }
+    }
+
+    /// <summary>
+    /// A helicopter of this range, far out of every unit's reach: the flight kit's helicopter is process-wide, and one
+    /// left by an earlier test within range would keep a unit engaging instead of patrolling.
+    /// </summary>
+    public void HelicopterOutOfRange() => Hover(new Vector3(0f, 40f, 1000f));
 
     /// <summary>A copy of <paramref name="template"/> at <paramref name="at"/>, facing along <paramref name="forward"/>.</summary>
     public SceneObject Spawn(Template template, Vector3 at, Vector3 forward)

@@ -61,6 +61,19 @@ internal sealed class CombatRange : GameDriver
         }
     }
 
+    /// <summary>Helicopter <paramref name="index"/> armed with the weapon rig, flying and holding its height at <paramref name="at"/>.</summary>
+    public HelicopterPieces Armed(Vector3 at, int index = 1)
+    {
+        using (Host.Build())
+        {
+            var pieces = HelicopterPrefab.Build(Host, index, "Helicopter");
+            pieces.Helicopter.Transform.Position = at;
+            WeaponRig.Attach(pieces);
+            pieces.StartPlay();
+            return pieces;
+        }
+    }
+
     /// <summary>
     /// A helicopter of this range, far out of every unit's reach: the flight kit's helicopter is process-wide, and one
     /// left by an earlier test within range would keep a unit engaging instead of patrolling.

@@ -19,6 +19,12 @@ public sealed partial class EnemyAI : Behaviour
     /// <summary>Enemies aim this far above the helicopter's origin, at its rotor.</summary>
     public const float AimHeight = 5f;
 
+    /// <summary>
+    /// A navigation agent stops at its stopping distance only to within float rounding, as often a hair beyond it as
+    /// inside; arrival takes a millimetre's slack so a truck that has stopped at its point counts as there.
+    /// </summary>
+    public const float ArrivalSlack = 1e-3f;
+
     public int Health = 100;
     public float Range = 200f;
     public float Firing_Interval = 5f;
@@ -52,7 +58,7 @@ public sealed partial class EnemyAI : Behaviour
             FollowProcess(helicopter.Transform.Position);
             return;
         }
-        if (isPatrolling && target != null && agent != null && Vector3.Distance(Transform.Position, target.Transform.Position) <= agent.StoppingDistance)
+        if (isPatrolling && target != null && agent != null && Vector3.Distance(Transform.Position, target.Transform.Position) <= agent.StoppingDistance + ArrivalSlack)
         {
             target = null;
             agent.Stop();

@@ -23,7 +23,9 @@ public class HelicopterPiecesTests
 
         var helicopter = pieces.Helicopter;
         Assert.Equal("player" + index, helicopter.Name);
-        Assert.Equal("Helicopter", helicopter.Tag);
+        Assert.Equal("Player", helicopter.Tag);
+        Assert.Equal("MainCamera", pieces.PlayCamera.Tag);
+        Assert.Equal("MainCamera", pieces.CockpitCamera.Tag);
         Assert.Equal(scene.Host.Layers.NameToLayer("Vehicle"), helicopter.Layer);
         Assert.Equal("camerap" + index, pieces.PlayCamera.Name);
         Assert.Equal("cameraFPS" + index, pieces.CockpitCamera.Name);
@@ -39,7 +41,10 @@ public class HelicopterPiecesTests
         foreach (var piece in new[] { helicopter, pieces.PlayCamera, pieces.CockpitCamera, pieces.Controls.Owner, pieces.Companion, pieces.Water })
             Assert.False(piece.ActiveSelf, $"{piece.Name} is active at build time");
         foreach (var collider in Colliders(helicopter))
+        {
             Assert.Equal(helicopter.Layer, collider.Owner.Layer);
+            Assert.Equal("Helicopter", collider.Owner.Tag);
+        }
     }
 
     [Theory]

@@ -8,7 +8,7 @@ namespace SkyLance.Game.Scenes.Prefabs;
 /// built them. Every one of them is inactive until <see cref="StartPlay"/> (the scene's hand-over) or the scene
 /// itself switches it on.
 /// </summary>
-/// <param name="Helicopter">The rigged root, tagged "Helicopter", on the "Vehicle" layer.</param>
+/// <param name="Helicopter">The rigged root, tagged "Player", on the "Vehicle" layer; its colliders are tagged "Helicopter".</param>
 /// <param name="PlayCamera">The chase camera ("camerap" + index), a root object (or a child of the parent given) following the helicopter.</param>
 /// <param name="CockpitCamera">The pilot's view ("cameraFPS" + index), a child of the helicopter, switched on by the camera switch.</param>
 /// <param name="Controls">The on-screen controls and instruments ("canverp" + index), a canvas of its own.</param>

@@ -18,6 +18,7 @@ namespace SkyLance.Game.Scenes.Prefabs;
 public static class HelicopterPrefab
 {
     public const string VehicleLayerName = "Vehicle";
+    public const string PlayerTag = "Player";
     public const string HelicopterTag = "Helicopter";
     public const string PlayCameraPrefix = "camerap";
     public const string CockpitCameraPrefix = "cameraFPS";
@@ -42,11 +43,12 @@ public static class HelicopterPrefab
             var model = entry.BuildModel(host, name, parent);
             var root = model.Root;
             root.SetActive(false);
-            root.Tag = HelicopterTag;
+            root.Tag = PlayerTag;
             root.Layer = VehicleLayer(host);
             var flight = HelicopterRig.Attach(root);
             entry.Handling.Apply(flight);
             FitHull(root, entry.Frame);
+            TagHull(root);
             model.Companion.Name = CompanionPrefix + index;
             model.Water.Name = WaterPrefix + index;
             var cockpit = BuildCockpitCamera(host, root, entry, index);
@@ -100,9 +102,19 @@ public static class HelicopterPrefab
         added.AddComponent<BoxCollider>().Size = extra.Size;
     }
 
+    /// <summary>Bullets pass over a body tagged "Player"; pickups answer colliders tagged "Helicopter": the hull is both.</summary>
+    private static void TagHull(SceneObject root)
+    {
+        var children = root.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].Owner.GetComponent<Collider>() != null) children[i].Owner.Tag = HelicopterTag;
+    }
+
     private static SceneObject BuildCockpitCamera(GameHost host, SceneObject root, HelicopterEntry entry, int index)
     {
         var cockpit = host.CreateObject(CockpitCameraPrefix + index, root);
+        // Whichever of the two views is on is the main camera, the one the weapons pick their target in.
+        cockpit.Tag = "MainCamera";
         cockpit.Transform.LocalPosition = entry.Frame.PilotEye;
         var view = cockpit.AddComponent<Camera>();
         view.FieldOfView = 72f;

@@ -1,0 +1,110 @@
+using System.Numerics;
+using SkyLance.Engine.Audio;
+using SkyLance.Engine.Core;
+using SkyLance.Engine.Rendering;
+using SkyLance.Game.Sounds;
+
+namespace SkyLance.Game.Scenes.Prefabs;
+
+/// <summary>
+/// Arms a built helicopter: its <see cref="GunController"/> with a machine gun under the nose and two missile launch
+/// points low on its sides (under the stub wings where it has them), each with its flash; and its
+/// <see cref="HelicopterSystemManager"/> for keyboard play starting in the chase view. Both go on the helicopter's
+/// root, so they wake with it at the hand-over, and the launch points stand clear of its collision boxes.
+/// </summary>
+public static class WeaponRig
+{
+    /// <summary>
+    /// The gun is asked every physics step but game time moves on per frame, so the interval is rounded up to a
+    /// whole number of frames: this one fires every fourth frame at 60 frames a second, 15 rounds a second, so a full
+    /// box of 240 lasts 16 seconds of fire (0.08 would round up to every fifth or sixth frame, 10 rounds a second).
+    /// </summary>
+    public const float MachineGunInterval = 0.065f;
+
+    public const float MissileInterval = 0.6f;
+
+    /// <summary>Room left between a firing point and the nearest collision box: a missile is 0.3 m thick.</summary>
+    public const float Clearance = 0.35f;
+
+    public static GunController Attach(HelicopterPieces pieces)
+    {
+        ArgumentNullException.ThrowIfNull(pieces);
+        var root = pieces.Helicopter;
+        var host = root.Host;
+        using (host.Build())
+        {
+            var frame = pieces.Entry.Frame;
+            var gun = root.AddComponent<GunController>();
+            gun.Bullet_Machinegun = CombatProjectiles.Bullet;
+            gun.Bullet_Missile = CombatProjectiles.Missile;
+            gun.Machinegun_Firing_Interval = MachineGunInterval;
+            gun.Missile_Firing_Interval = MissileInterval;
+            gun.AudioClip_Machinegun_Fire = GameClips.MachineGunShot.Clip;
+            gun.AudioClip_Missile_Fire = GameClips.MissileLaunch.Clip;
+            gun.FiringPoint_Machinegun = Point(host, root, "FiringPoint_Machinegun", GunMuzzle(frame));
+            var side = LaunchPoint(frame);
+            for (var i = 0; i < 2; i++)
+            {
+                var point = Point(host, root, "FiringPoints_Missiles" + i, side with { X = i == 0 ? -side.X : side.X });
+                gun.FiringPoints_Missiles.Add(point);
+                gun.Particle_Missile_Firing_Explosion.Add(CombatEffects.MuzzleFlash(host, "Particle_Missile_Firing_Explosion" + i, point));
+            }
+            var speaker = host.CreateObject("AudioSource_Gun", root).AddComponent<AudioSource>();
+            speaker.PlayOnAwake = false;
+            gun.AudioSource_Gun = speaker;
+
+            var setup = root.AddComponent<HelicopterSystemManager>();
+            setup.controllerType = ControllerType.KeyboardMouse;
+            setup.cameraType = CameraType.Outdoor_TPS;
+            setup.gameType = HelicopterGameType.Arcade;
+            setup.cameraFPS = pieces.CockpitCamera;
+            setup.cameraTPS = pieces.PlayCamera;
+            return gun;
+        }
+    }
+
+    /// <summary>Under the nose: a little up from the cabin's floor, ahead of every box.</summary>
+    public static Vector3 GunMuzzle(HelicopterFrame frame)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        var front = float.MinValue;
+        foreach (var box in Boxes(frame)) front = MathF.Max(front, box.Centre.Z + box.Size.Z / 2f);
+        var cabin = frame.Cabin;
+        return new Vector3(0f, cabin.Centre.Y - cabin.Size.Y / 2f + 0.3f, front + Clearance + 0.4f);
+    }
+
+    /// <summary>
+    /// The right-hand launch point (the left one mirrors it): under the stub wings, out beyond the gear, where there
+    /// are wings; otherwise low beside the cabin, out beyond everything.
+    /// </summary>
+    public static Vector3 LaunchPoint(HelicopterFrame frame)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        var cabin = frame.Cabin;
+        if (frame.Extra is { } wings)
+        {
+            var outside = MathF.Max(cabin.Size.X, frame.Gear.Size.X) / 2f + Clearance;
+            var x = MathF.Max(outside, wings.Size.X / 2f - 0.4f);
+            return new Vector3(x, wings.Centre.Y - wings.Size.Y / 2f - Clearance, wings.Centre.Z);
+        }
+        var halfWidth = 0f;
+        foreach (var box in Boxes(frame)) halfWidth = MathF.Max(halfWidth, MathF.Abs(box.Centre.X) + box.Size.X / 2f);
+        return new Vector3(halfWidth + Clearance, cabin.Centre.Y - cabin.Size.Y / 4f, cabin.Centre.Z);
+    }
+
+    private static IEnumerable<HullBox> Boxes(HelicopterFrame frame)
+    {
+        yield return frame.Cabin;
+        yield return frame.Tail;
+        yield return frame.Gear;
+        if (frame.Extra is { } extra) yield return extra;
+    }
+
+    private static SceneObject Point(GameHost host, SceneObject root, string name, Vector3 local)
+    {
+        var point = host.CreateObject(name, root);
+        point.Layer = root.Layer;
+        point.Transform.LocalPosition = local;
+        return point;
+    }
+}

@@ -80,11 +80,11 @@ public static partial class FlightBench
     private static FrameMeter FlyCruise(GameHost host, Func<GameHost, Action<double>> frames, IReadOnlyList<Leg> legs)
     {
         var frame = frames(host);
-        var helicopter = host.FindWithTag("Helicopter");
+        var helicopter = host.FindWithTag("Player");
         for (var i = 0; i < 30 * 60 && !(helicopter?.ActiveInHierarchy ?? false); i++)
         {
             frame(Frame);
-            helicopter ??= host.FindWithTag("Helicopter");
+            helicopter ??= host.FindWithTag("Player");
         }
         if (helicopter is not { ActiveInHierarchy: true }) throw new InvalidOperationException("the level never handed over to the helicopter");
         var flight = helicopter.GetComponent<FlightModel>() ?? throw new InvalidOperationException("the helicopter has no flight model");
@@ -110,7 +110,7 @@ public static partial class FlightBench
         while (host.Time.Now < CutsceneFrom) host.RunFrame(Frame);
         var meter = new FrameMeter(host.RunFrame);
         while (host.Time.Now < CutsceneUntil) meter.Run(Frame);
-        if (host.FindWithTag("Helicopter") is { ActiveInHierarchy: true }) throw new InvalidOperationException("the cutscene handed over before the measured part ended");
+        if (host.FindWithTag("Player") is { ActiveInHierarchy: true }) throw new InvalidOperationException("the cutscene handed over before the measured part ended");
         return meter;
     }
 

@@ -42,11 +42,11 @@ public static class MissionBench
         var cold = ColdLoadInFreshProcess();
         var host = CreateHost();
         var first = Load(host);
-        var helicopter = host.FindWithTag("Helicopter");
+        var helicopter = host.FindWithTag("Player");
         for (var i = 0; i < 20 * 60 && !(helicopter?.ActiveInHierarchy ?? false); i++)
         {
             host.RunFrame(Frame);
-            helicopter ??= host.FindWithTag("Helicopter");
+            helicopter ??= host.FindWithTag("Player");
         }
         if (helicopter is not { ActiveInHierarchy: true }) throw new InvalidOperationException("the level never handed over to the helicopter");
 

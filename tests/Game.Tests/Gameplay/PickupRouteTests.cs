@@ -3,6 +3,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
 using SkyLance.FlightKit;
 using SkyLance.Game.Mission;
+using SkyLance.Game.Scenes.Levels;
 using SkyLance.Game.Tests.Support;
 
 namespace SkyLance.Game.Tests.GameplayScene;
@@ -65,6 +66,46 @@ public sealed class PickupRouteTests : GameStaticsTest
                 problems.Add($"the flight from {route[leg].Name} to {route[leg + 1].Name} meets {hit}");
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_fuel_can_and_bullet_box_float_on_the_first_leg_clear_of_the_city(int level)
+    {
+        var game = GameplayFixture.Start(level);
+        game.Advance(0.1);
+        var physics = game.Host.GetModule<PhysicsWorld>()!;
+        var route = Route(game, level);
+        var placedByTable = MissionLevels.All[level].Supplies != null;
+        var problems = new List<string>();
+        foreach (var name in new[] { "fuelcan" + level, "bulletbox" + level })
+        {
+            var at = game.Find(name).Transform.Position;
+            var onLeg = DistanceToSegment(at, route[1].At, route[2].At);
+            if (!placedByTable && onLeg > 0.01f) problems.Add($"{name} is {onLeg:0.0} m off the leg from the climb to {route[2].Name}");
+            if (!physics.Raycast(at, -Vector3.UnitY, 500f, PhysicsWorld.AllLayers, out var ground) || !IsCity(ground.Collider))
+                problems.Add($"{name} has no ground under it");
+            else if (ground.Distance < LowestCrate - 5f)
+                problems.Add($"{name} floats only {ground.Distance:0.0} m above {ground.Collider.Owner.Name}");
+            foreach (var near in CityOverlaps(physics, at, CrateClearance))
+                problems.Add($"{name} is within {CrateClearance} m of {near}");
+        }
+        // Up to the bullet box: the goal at the leg's end may stand on a roof or a deck.
+        var box = game.Find("bulletbox" + level).Transform.Position;
+        var fuel = game.Find("fuelcan" + level).Transform.Position;
+        var legs = placedByTable ? new[] { route[1].At with { Y = MathF.Max(route[1].At.Y, fuel.Y) }, fuel, box } : new[] { route[1].At, box };
+        for (var leg = 0; leg + 1 < legs.Length; leg++)
+            foreach (var hit in TubeHits(physics, legs[leg], legs[leg + 1]))
+                problems.Add($"the flight from the top of the climb to the bullet box meets {hit}");
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    private static float DistanceToSegment(Vector3 point, Vector3 from, Vector3 to)
+    {
+        var along = to - from;
+        var t = Math.Clamp(Vector3.Dot(point - from, along) / along.LengthSquared(), 0f, 1f);
+        return Vector3.Distance(point, from + along * t);
     }
 
     [Theory]

@@ -20,6 +20,7 @@ internal sealed partial class GameplayScene
             var pieces = HelicopterPrefab.Build(_host, i, "player" + i);
             helicopters.Add(pieces);
             pieces.Helicopter.AddComponent<WreckRemoval>();
+            WeaponRig.Attach(pieces);
             manager.player.Add(pieces.Helicopter);
             manager.camerap.Add(pieces.PlayCamera);
             manager.canverp.Add(pieces.Controls.Owner);

@@ -51,6 +51,7 @@ internal sealed partial class GameplayScene
             }
             goals.Add(finish);
             GoalScenery(root, k, goal);
+            Supplies(root, k, level, start.Transform.Position, goals[0].Transform.Position);
             manager.finshpoint.Add(finish);
             var end = _host.CreateObject("endpos" + k);
             end.Transform.SetPositionAndRotation(goal + new Vector3(0, FinishHeight, 0), CityPlaceTable.Rotation(level.Goal));

@@ -45,8 +45,6 @@ internal sealed partial class GameplayScene
         BuildEndCameras(helicopters);
         AddObjectives(helicopters, hud, levels, ambulance);
         BuildControls(hud);
-        var selected = helicopters[Math.Clamp(VehicleSelectionN._index, 0, Helicopters - 1)];
-        FlightSetup.Register(_host, selected.CameraSettings());
     }
 
     private void BuildWorld()

@@ -22,6 +22,10 @@ internal enum LevelGoal
 /// <param name="Via">The interlude's place, for <see cref="LevelGoal.Interlude"/>.</param>
 /// <param name="Water">The water source's city place, for <see cref="LevelGoal.Fire"/>.</param>
 /// <param name="Pickups">Where the supply crates float, in the order the guide arrow leads through them before the goal.</param>
+/// <param name="Supplies">
+/// Where the fuel can and the bullet box float, in that order, for a level whose first leg runs low over the roofs;
+/// otherwise they sit on that leg (<see cref="LevelSupplies"/>).
+/// </param>
 internal sealed record MissionLevel(
     string Title,
     string Story,
@@ -30,4 +34,5 @@ internal sealed record MissionLevel(
     RoutePoint[]? Pickups = null,
     string? Via = null,
     string? Water = null,
-    bool Rain = false);
+    bool Rain = false,
+    RoutePoint[]? Supplies = null);

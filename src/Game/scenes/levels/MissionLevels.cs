@@ -42,7 +42,9 @@ internal static class MissionLevels
             // High over the western blocks, east along the street between the warehouses and down to the pier.
             Pickups: [new(3, 9, 50), new(6, 9, 40)]),
         new("Factory Fire", "The factory is burning: fly to the fire, then fill your bucket low over the river until the fire is out.",
-            LevelGoal.Fire, CityPlaces.Factory, Water: CityPlaces.River),
+            LevelGoal.Fire, CityPlaces.Factory, Water: CityPlaces.River,
+            // The fire is low over the eastern blocks: the supplies wait at the pad's corner and down the street to the riverside park.
+            Supplies: [new(8, 7, 30), new(8, 5, 30)]),
         new("Lost Hikers", "Two hikers lost the trail in the forest: find the clearing and land beside them.",
             LevelGoal.Land, CityPlaces.Forest,
             // Up the eastern suburbs, past the lake and along the northern street to the forest, high over its pines.
@@ -56,7 +58,9 @@ internal static class MissionLevels
             // The square is next door: a loop over the old town's low roofs first.
             Pickups: [new(7, 1, 25), new(5, 1, 25), new(6, 3, 25)]),
         new("Park Blaze", "Dry grass is burning in the park: reach the fire, then take three big loads from the lake.",
-            LevelGoal.Fire, CityPlaces.Park, Water: CityPlaces.Lake),
+            LevelGoal.Fire, CityPlaces.Park, Water: CityPlaces.Lake,
+            // The fire is low beyond the midtown blocks: the supplies wait west of the riverside pad, along the street toward the park.
+            Supplies: [new(8, 6, 30), new(6, 6, 30)]),
         new("School Roof", "The storm tore the school's roof open: bring the repair crew in through the wind and rain.",
             LevelGoal.Land, CityPlaces.School, Rain: true,
             // West along the northern suburbs, then south to the school's field.

@@ -79,6 +79,7 @@ public static class CombatProjectiles
         var warhead = root.AddComponent<MissileScript>();
         warhead.explosionTemplate = explosion;
         warhead.isEnemyMissile = enemy;
+        if (enemy) root.AddComponent<EnemyWarhead>();
         root.AddComponent<FlightLimit>();
         BuildShape(model, look);
         var trail = host.CreateObject("Trail", root);

@@ -21,6 +21,7 @@ public abstract partial class Behaviour : Component
             if (_enabled == value) return;
             _enabled = value;
             if (!Host.IsBuilding) Sync();
+            else Host.SyncWhenBuilt(Owner);
         }
     }
 

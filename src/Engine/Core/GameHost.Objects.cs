@@ -6,6 +6,9 @@ public sealed partial class GameHost
 {
     private readonly List<SceneObject> _objects = new();
     private readonly List<SceneObject> _builtObjects = new();
+
+    /// <summary>Objects from before the build that the build changed (a component added, switched on or off, moved under another parent).</summary>
+    private readonly List<SceneObject> _changedDuringBuild = new();
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly List<(SceneObject Target, double At)> _delayedDestroys = new();
     private long _nextId;
@@ -49,6 +52,22 @@ public sealed partial class GameHost
             if (item.IsAlive) item.SyncComponents();
         }
         _builtObjects.Clear();
+        for (var i = 0; i < _changedDuringBuild.Count; i++)
+        {
+            var item = _changedDuringBuild[i];
+            if (item.IsAlive) item.SyncHierarchy();
+        }
+        _changedDuringBuild.Clear();
+    }
+
+    /// <summary>
+    /// Called while building when an object's components or activity change: an object the build did not create
+    /// would otherwise never wake to what was added to it. Its hierarchy is brought in line when the build ends.
+    /// </summary>
+    internal void SyncWhenBuilt(SceneObject item)
+    {
+        // A builder adds a run of components to one object at a time: note it once per run.
+        if (_changedDuringBuild.Count == 0 || _changedDuringBuild[^1] != item) _changedDuringBuild.Add(item);
     }
 
     public SceneObject Spawn(Template template) => Spawn(template, template.DefaultPosition, template.DefaultRotation);

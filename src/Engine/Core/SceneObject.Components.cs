@@ -16,6 +16,7 @@ public sealed partial class SceneObject
         component.Attach(this);
         _components.Add(component);
         if (!Host.IsBuilding) component.Sync();
+        else Host.SyncWhenBuilt(this);
         return component;
     }
 

@@ -61,6 +61,7 @@ public sealed partial class SceneObject
         if (_activeSelf == active || !IsAlive) return;
         _activeSelf = active;
         if (!Host.IsBuilding) SyncHierarchy();
+        else Host.SyncWhenBuilt(this);
     }
 
     /// <summary>Names from the root down, joined by "/".</summary>
@@ -69,6 +70,7 @@ public sealed partial class SceneObject
     internal void OnParentChanged()
     {
         if (!Host.IsBuilding) SyncHierarchy();
+        else Host.SyncWhenBuilt(this);
     }
 
     /// <summary>Brings this object's components, then its descendants', in line with their hierarchy activity.</summary>

@@ -47,6 +47,24 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void What_a_build_adds_to_or_switches_on_an_object_from_before_it_wakes_when_the_build_ends()
+    {
+        var host = TestHost.Create();
+        var journal = new List<string>();
+        var earlier = host.CreateObject("a");
+        var dormant = host.CreateObject("b");
+        dormant.SetActive(false);
+        dormant.AddComponent(new Journal { Entries = journal });
+        using (host.Build())
+        {
+            earlier.AddComponent(new Journal { Entries = journal });
+            dormant.SetActive(true);
+            Assert.Empty(journal);
+        }
+        Assert.Equal(new[] { "a:Awake", "a:OnEnable", "b:Awake", "b:OnEnable" }, journal);
+    }
+
+    [Fact]
     public void Children_under_an_inactive_parent_wake_only_when_the_parent_is_activated()
     {
         var host = TestHost.Create();

@@ -53,6 +53,9 @@ internal sealed partial class CombatScene : GameDriver
     public Template PlayerMissile { get; }
     public Template EnemyMissile { get; }
 
+    /// <summary>Every enemy missile spawned, with the game time of the frame it left in.</summary>
+    public List<(SceneObject Missile, double At)> EnemyShots { get; } = new();
+
     public IReadOnlyList<string> Log => Host.LogLines();
 
     public List<SceneObject> Blasts => Copies("Blast");
@@ -74,6 +77,7 @@ internal sealed partial class CombatScene : GameDriver
         var warhead = missile.AddComponent<MissileScript>();
         warhead.explosionTemplate = Explosion;
         warhead.isEnemyMissile = enemy;
+        if (enemy) EnemyShots.Add((missile, host.Time.Now));
         return missile;
     });
 

@@ -36,7 +36,7 @@ public sealed class BulletContactTests : GameStaticsTest
         if (!explodes) return;
         var blast = scene.Blasts[0].Transform;
         Assert.InRange(blast.Position.Z, 9.4f, 9.8f);
-        TargetSelectionTests.AssertClose(new Vector3(270f, 0f, 0f), blast.EulerAngles);
+        CombatAssert.Close(new Vector3(270f, 0f, 0f), blast.EulerAngles);
     }
 
     [Fact]
@@ -49,7 +49,7 @@ public sealed class BulletContactTests : GameStaticsTest
 
         scene.AdvanceUntil(() => !bullet.IsAlive, 4);
 
-        Assert.InRange(scene.Now - firedAt, BulletScript.Lifetime, BulletScript.Lifetime + 0.02);
+        Assert.InRange(scene.Now - firedAt, 3.0, 3.02);
     }
 
     [Fact]
@@ -75,7 +75,7 @@ public sealed class BulletContactTests : GameStaticsTest
         scene.Host.Frames(10, GameTime.FixedStep);
         HitAndPush(scene, crate, hits: 2);
 
-        scene.Advance(firstHit + BulletScript.KnockedOverLifetime - 0.05 - scene.Now);
+        scene.Advance(firstHit + 10 - 0.05 - scene.Now);
         Assert.True(crate.Owner.IsAlive);
         scene.Advance(0.1);
         Assert.False(crate.Owner.IsAlive);

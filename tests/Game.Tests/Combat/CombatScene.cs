@@ -42,6 +42,8 @@ internal sealed partial class CombatScene : GameDriver
 
     public NullRenderBackend Screen { get; }
     public ControlsCanvas Controls { get; }
+
+    /// <summary>The player's helicopter, named "Helicopter" (the driver's <c>Helicopter</c> is a mission's).</summary>
     public SceneObject Aircraft { get; }
     public FlightModel Flight { get; }
     public FuelTank Tank => Aircraft.GetComponent<FuelTank>()!;
@@ -132,6 +134,10 @@ internal sealed partial class CombatScene : GameDriver
             return marker;
         }
     }
+
+    /// <summary>A main camera 100 units above the origin looking straight down, seeing <paramref name="halfWidth"/> units up and down the screen.</summary>
+    public Camera OverheadCamera(float halfWidth, bool tagged = true) =>
+        MainCamera(new Vector3(0f, 100f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), halfWidth, tagged);
 
     /// <summary>The camera the weapons' target search looks through, tagged "MainCamera" unless <paramref name="tagged"/> is false.</summary>
     public Camera MainCamera(Vector3 at, Quaternion rotation, float orthographicSize = 0f, bool tagged = true)

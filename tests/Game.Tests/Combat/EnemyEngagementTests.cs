@@ -19,7 +19,7 @@ public sealed class EnemyEngagementTests : GameStaticsTest
         var launcher = enemy.MissileLauncher.Transform;
 
         scene.Frames(10);
-        Assert.Equal(engaged, launcher.Rotation != System.Numerics.Quaternion.Identity);
+        Assert.Equal(engaged, launcher.Rotation != Quaternion.Identity);
         scene.Advance(5.2);
 
         Assert.Equal(engaged ? 1 : 0, scene.EnemyShots.Count);
@@ -70,8 +70,8 @@ public sealed class EnemyEngagementTests : GameStaticsTest
         scene.AdvanceUntil(() => scene.EnemyShots.Count == 1, 6);
 
         var missile = scene.EnemyShots[0].Missile;
-        var aim = Vector3.Normalize(scene.Aircraft.Transform.Position + new Vector3(0f, EnemyAI.AimHeight, 0f) - missile.Transform.Position);
-        TargetSelectionTests.AssertClose(aim, missile.Transform.Forward, 1e-5f);
-        TargetSelectionTests.AssertClose(aim * EnemyAI.MissileImpulse, missile.GetComponent<Rigidbody>()!.Velocity);
+        var aim = Vector3.Normalize(scene.Aircraft.Transform.Position + new Vector3(0f, 5f, 0f) - missile.Transform.Position);
+        CombatAssert.Close(aim, missile.Transform.Forward, 1e-5f);
+        CombatAssert.Close(aim * 120f, missile.GetComponent<Rigidbody>()!.Velocity);
     }
 }

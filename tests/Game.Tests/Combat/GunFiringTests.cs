@@ -72,8 +72,8 @@ public sealed class GunFiringTests : GameStaticsTest
         var muzzle = gun.FiringPoint_Machinegun.Transform;
         var bullet = scene.Find("Bullet");
         Assert.Equal(muzzle.Position, bullet.Transform.Position);
-        TargetSelectionTests.AssertClose(muzzle.EulerAngles, bullet.Transform.EulerAngles);
-        TargetSelectionTests.AssertClose(muzzle.Forward * 25f, bullet.GetComponentInChildren<Rigidbody>()!.Velocity);
+        CombatAssert.Close(muzzle.EulerAngles, bullet.Transform.EulerAngles);
+        CombatAssert.Close(muzzle.Forward * 25f, bullet.GetComponentInChildren<Rigidbody>()!.Velocity);
     }
 
     /// <summary>A bullet whose body sits on a child of the root rather than on the root.</summary>

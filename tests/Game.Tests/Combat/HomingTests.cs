@@ -52,10 +52,12 @@ public sealed class HomingTests : GameStaticsTest
         var stoppedAt = missile.Transform.Position;
         Assert.InRange(Vector3.Distance(stoppedAt, enemy.Transform.Position), 0.15f, GunController.ArrivalDistance);
 
-        scene.Frames(30);
-
+        for (var frame = 0; frame < 10; frame++)
+        {
+            scene.Frames(1);
+            Assert.Equal(stoppedAt, missile.Transform.Position);
+        }
         Assert.True(missile.IsAlive);
-        Assert.Equal(stoppedAt, missile.Transform.Position);
     }
 
     [Fact]

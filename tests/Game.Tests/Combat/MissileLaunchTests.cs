@@ -7,8 +7,6 @@ namespace SkyLance.Game.Tests.Combat;
 /// <summary>Where missiles leave and how: alternating launch points; pushed out with a flash, or handed to the guidance.</summary>
 public sealed class MissileLaunchTests : GameStaticsTest
 {
-    private static readonly Quaternion LookingDown = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-
     [Fact]
     public void Without_a_target_missiles_leave_points_1_0_1_along_their_nose_with_that_points_flash()
     {
@@ -26,8 +24,8 @@ public sealed class MissileLaunchTests : GameStaticsTest
             var missile = scene.Copies("Missile")[^1];
             var launcher = gun.FiringPoints_Missiles[expected].Transform;
             Assert.Equal(launcher.Position, missile.Transform.Position);
-            TargetSelectionTests.AssertClose(launcher.EulerAngles, missile.Transform.EulerAngles);
-            TargetSelectionTests.AssertClose(launcher.Forward * GunController.MissileImpulse, missile.GetComponent<Rigidbody>()!.Velocity);
+            CombatAssert.Close(launcher.EulerAngles, missile.Transform.EulerAngles);
+            CombatAssert.Close(launcher.Forward * 90f, missile.GetComponent<Rigidbody>()!.Velocity);
             Assert.True(flashes[expected].IsPlaying);
             Assert.False(flashes[1 - expected].IsPlaying);
         }
@@ -37,7 +35,7 @@ public sealed class MissileLaunchTests : GameStaticsTest
     public void With_a_target_missiles_alternate_the_same_way_and_head_for_it_with_no_push_and_no_flash()
     {
         var scene = new CombatScene();
-        scene.MainCamera(new Vector3(0f, 100f, 0f), LookingDown, orthographicSize: 50f);
+        scene.OverheadCamera(50f);
         var gun = scene.AddGun();
         var enemy = scene.Marker("Enemy", new Vector3(0f, 10f, 40f));
         scene.Frames(1);
@@ -52,8 +50,8 @@ public sealed class MissileLaunchTests : GameStaticsTest
             var missile = scene.Copies("Missile")[^1];
             var launch = gun.FiringPoints_Missiles[expected].Transform.Position;
             var toward = Vector3.Normalize(enemy.Transform.Position - launch);
-            TargetSelectionTests.AssertClose(launch + toward * GunController.HomingSpeed * scene.Host.Time.FrameDeltaTime, missile.Transform.Position);
-            TargetSelectionTests.AssertClose(toward, missile.Transform.Forward);
+            CombatAssert.Close(launch + toward * 100f * scene.Host.Time.FrameDeltaTime, missile.Transform.Position);
+            CombatAssert.Close(toward, missile.Transform.Forward);
             Assert.Equal(Vector3.Zero, missile.GetComponent<Rigidbody>()!.Velocity);
             Assert.False(missile.GetComponent<MissileScript>()!.hited);
             Assert.All(flashes, flash => Assert.False(flash.IsPlaying));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyLance.Engine.Physics;
 using SkyLance.Game.Tests.Support;
 
 namespace SkyLance.Game.Tests.Combat;
@@ -6,13 +7,11 @@ namespace SkyLance.Game.Tests.Combat;
 /// <summary>Which enemy the missiles home on: the nearest one in the main camera's view and within the forward angle.</summary>
 public sealed class TargetSelectionTests : GameStaticsTest
 {
-    private static readonly Quaternion LookingDown = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-
     /// <summary>The gun at the origin facing +Z under a camera high above that sees everything within 50 units.</summary>
     private static CombatScene UnderAnOverheadCamera()
     {
         var scene = new CombatScene();
-        scene.MainCamera(new Vector3(0f, 100f, 0f), LookingDown, orthographicSize: 50f);
+        scene.OverheadCamera(50f);
         return scene;
     }
 
@@ -76,7 +75,7 @@ public sealed class TargetSelectionTests : GameStaticsTest
     public void Without_a_camera_tagged_main_camera_nothing_is_chosen_and_the_missile_flies_straight()
     {
         var scene = new CombatScene();
-        scene.MainCamera(new Vector3(0f, 100f, 0f), LookingDown, orthographicSize: 50f, tagged: false);
+        scene.OverheadCamera(50f, tagged: false);
         var gun = scene.AddGun();
         scene.Marker("Enemy", new Vector3(0f, 0f, 20f));
         scene.Frames(1);
@@ -86,11 +85,8 @@ public sealed class TargetSelectionTests : GameStaticsTest
 
         var missile = scene.Find("Missile");
         var launcher = gun.FiringPoints_Missiles[1].Transform;
-        AssertClose(launcher.Forward * GunController.MissileImpulse, missile.GetComponent<Engine.Physics.Rigidbody>()!.Velocity);
-        AssertClose(launcher.Forward, missile.Transform.Forward);
+        CombatAssert.Close(launcher.Forward * 90f, missile.GetComponent<Rigidbody>()!.Velocity);
+        CombatAssert.Close(launcher.Forward, missile.Transform.Forward);
         Assert.True(gun.Particle_Missile_Firing_Explosion[1].IsPlaying);
     }
-
-    internal static void AssertClose(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
-        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
 }

@@ -22,5 +22,8 @@ public abstract class GameStaticsTest
         Mainmenu.ResetForTests();
         Gamemanager.ResetForTests();
         VehicleSelectionN._index = 0;
+        GunController.Instance = null;
+        RadarSystem.Instance = null;
+        HelicopterSystemManager.Instance = null;
     }
 }

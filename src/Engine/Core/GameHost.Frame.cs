@@ -45,6 +45,7 @@ public sealed partial class GameHost
         while (_fixedAccumulator >= GameTime.FixedStep - 1e-9)
         {
             _fixedAccumulator -= GameTime.FixedStep;
+            Time.FixedNow = Time.Now - _fixedAccumulator;
             RunStarts();
             Time.InFixedStep = true;
             RunPhase(static b => b.FixedUpdate());

@@ -17,8 +17,15 @@ public sealed class GameTime
     /// <summary>Game seconds since the host started, at the start of the current frame.</summary>
     public double Now { get; internal set; }
 
-    /// <summary><see cref="Now"/> as a float, for game code that keeps times in floats.</summary>
-    public float Time => (float)Now;
+    /// <summary>Game seconds at the end of the fixed step running now, or of the last one: a whole number of steps.</summary>
+    public double FixedNow { get; internal set; }
+
+    /// <summary>
+    /// Game time as a float, for game code that keeps times in floats: <see cref="Now"/>, or inside a fixed step
+    /// <see cref="FixedNow"/>, so that a frame running two steps shows each step its own time (a weapon that may
+    /// fire once a step then does, at any frame rate).
+    /// </summary>
+    public float Time => (float)(InFixedStep ? FixedNow : Now);
 
     /// <summary>Game seconds of this frame; inside a fixed step, the fixed step.</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDeltaTime;

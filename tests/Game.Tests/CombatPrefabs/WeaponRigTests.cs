@@ -36,7 +36,7 @@ public class WeaponRigTests
     }
 
     [Fact]
-    public void A_held_trigger_fires_fifteen_rounds_a_second_and_the_counters_follow()
+    public void A_held_trigger_fires_twelve_and_a_half_rounds_a_second_and_the_counters_follow()
     {
         var range = new CombatRange();
         var pieces = range.Armed(new Vector3(0f, 40f, 0f));
@@ -49,7 +49,7 @@ public class WeaponRigTests
         range.Advance(0.1);
 
         var fired = 240 - int.Parse(pieces.Controls.MachineGunAmmoText.Content, System.Globalization.CultureInfo.InvariantCulture);
-        Assert.InRange(fired, 73, 77);
+        Assert.InRange(fired, 61, 64);
         Assert.Same(pieces.Helicopter.GetComponent<GunController>(), GunController.Instance);
         Assert.Same(pieces.PlayCamera, HelicopterSystemManager.Instance!.GetCamera());
         Assert.True(pieces.PlayCamera.ActiveSelf);

@@ -15,11 +15,10 @@ namespace SkyLance.Game.Scenes.Prefabs;
 public static class WeaponRig
 {
     /// <summary>
-    /// The gun is asked every physics step but game time moves on per frame, so the interval is rounded up to a
-    /// whole number of frames: this one fires every fourth frame at 60 frames a second, 15 rounds a second, so a full
-    /// box of 240 lasts 16 seconds of fire (0.08 would round up to every fifth or sixth frame, 10 rounds a second).
+    /// The gun is asked every physics step (50 a second) and each step sees its own time, so an interval a little
+    /// under four steps fires every fourth step: 12.5 rounds a second, and a full box of 240 lasts 19 seconds of fire.
     /// </summary>
-    public const float MachineGunInterval = 0.065f;
+    public const float MachineGunInterval = 0.075f;
 
     public const float MissileInterval = 0.6f;
 

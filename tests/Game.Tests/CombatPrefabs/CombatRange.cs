@@ -23,7 +23,7 @@ internal sealed class CombatRange : GameDriver
         Host.AddModule(new AudioMixer(new NullAudioBackend()));
         Host.AddModule(new PhysicsWorld());
         Host.AddModule(new NavigationSystem());
-        Host.AddModule(new RenderSystem(new NullRenderBackend()));
+        Host.AddModule(new RenderSystem(new NullRenderBackend { ScreenWidth = 1920, ScreenHeight = 1080 }));
         Host.AddModule(new UiSystem(new InputPointerSource(Input), new NullUiPainter()));
         Host.Layers.Define("Ground", GroundLayer);
         using (Host.Build())

@@ -14,5 +14,6 @@ public static class SandboxScenes
         FlightTestScene.Register(scenes);
         CityPreviewScene.Register(scenes);
         HangarPreviewScene.Register(scenes);
+        CombatTestScene.Register(scenes);
     }
 }

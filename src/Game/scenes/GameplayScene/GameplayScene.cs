@@ -45,6 +45,9 @@ internal sealed partial class GameplayScene
         BuildEndCameras(helicopters);
         AddObjectives(helicopters, hud, levels, ambulance);
         BuildControls(hud);
+        var selected = helicopters[Math.Clamp(VehicleSelectionN._index, 0, Helicopters - 1)];
+        // On the flown helicopter's controls: the radar wakes with them at the hand-over, with the level's content.
+        RadarRig.Build(_host, selected.Controls, selected.Helicopter, selected.PlayCamera);
     }
 
     private void BuildWorld()

@@ -9,7 +9,8 @@ namespace SkyLance.Game.Scenes.Prefabs;
 /// </summary>
 public sealed class FlightLimit : Behaviour
 {
-    public float Reach { get; set; } = 2000f;
+    /// <summary>Four times the enemies' reach: nothing a missile was fired at is farther, and strays do not pile up in the sky.</summary>
+    public float Reach { get; set; } = 800f;
 
     private Vector3 _start;
 

@@ -121,10 +121,10 @@ internal sealed partial class GameplayScene
     /// <summary>The two alternative hint cards of play (the full controls on the first level, a short reminder on the others) and the rockfall notice.</summary>
     private void BuildHints(SceneObject play, SceneObject canvas)
     {
-        var full = Card(_host, "nextN", play, UiPlace.Bottom(new Vector2(-520, 95), new Vector2(760, 110))).Owner;
-        Label(_host, "nextNtext", full, "W/A/S/D fly · Space/Shift climb, descend · Q/E turn · C camera · Esc pause", 24, UiPlace.Centered(new Vector2(720, 90)));
+        var full = Card(_host, "nextN", play, UiPlace.Bottom(new Vector2(-60, 80), new Vector2(1000, 100))).Owner;
+        Label(_host, "nextNtext", full, "W/A/S/D fly · Space/Shift climb, descend · Q/E turn · F gun · R missile · C camera · Esc pause", 22, UiPlace.Centered(new Vector2(960, 80)));
         _manager.nextN = full;
-        var brief = Card(_host, "nextN1", play, UiPlace.Bottom(new Vector2(-620, 95), new Vector2(520, 80))).Owner;
+        var brief = Card(_host, "nextN1", play, UiPlace.Bottom(new Vector2(-60, 80), new Vector2(520, 80))).Owner;
         Label(_host, "nextN1text", brief, "Follow the arrow · Esc pause", 24, UiPlace.Centered(new Vector2(480, 60)));
         _manager.nextN1 = Hidden(brief);
         var rockfall = Card(_host, "pnl7", canvas, UiPlace.Top(new Vector2(0, -330), new Vector2(900, 120)), new UiColor(120, 40, 20, 235)).Owner;

@@ -13,8 +13,10 @@ namespace SkyLance.Game.Scenes.Prefabs;
 /// </summary>
 public static class CombatProjectiles
 {
-    public const string BulletName = "Bullet";
-    public const string MissileName = "Missile";
+    /// <summary>The copies are named after the weapons' fields that spawn them.</summary>
+    public const string BulletName = "Bullet_Machinegun";
+
+    public const string MissileName = "Bullet_Missile";
     public const string EnemyMissileName = "EnemyMissile";
 
     /// <summary>

@@ -74,6 +74,7 @@ public static class CombatBench
         Measure.Row(output, "combat: allocated per spawned bullet", perBullet, "bytes", "0");
         Measure.Row(output, $"combat: collections in {MeasuredFrames / 60} s of continuous fire (gen 0 / gen 2)", collections, "gen 0", "0");
         Measure.Row(output, "combat: full collections in the same 60 s", fullCollections, "gen 2", "0");
+        GunBench.Run(output);
     }
 
     private static GameHost CreateHost()

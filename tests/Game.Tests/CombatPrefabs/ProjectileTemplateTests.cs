@@ -71,7 +71,8 @@ public class ProjectileTemplateTests
         Assert.True(sound.IsPlaying);
         Assert.False(sound.Loop);
         Assert.Same(GameClips.Explosion.Clip, sound.Clip);
-        Assert.True(blast.GetComponent<ParticleSystem>()!.AliveCount > 50);
+        Assert.True(blast.Transform.Find(CombatEffects.FireballName)!.Owner.GetComponent<ParticleSystem>()!.AliveCount > 100);
+        Assert.True(blast.GetComponent<ParticleSystem>()!.AliveCount > 20);
 
         range.Advance(CombatEffects.ExplosionSeconds);
         Assert.False(blast.IsAlive);

@@ -2,6 +2,7 @@ using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Navigation;
 using SkyLance.Engine.Rendering;
+using SkyLance.FlightKit;
 using SkyLance.Game.Scenes.Prefabs;
 
 namespace SkyLance.Game.Scenes.Sandbox;
@@ -49,9 +50,10 @@ internal static partial class CombatTestScene
         pieces.PlayCamera.Name = "cameraTPS";
         pieces.CockpitCamera.Name = "cameraFPS";
         pieces.Controls.Owner.Name = "ControlsCanvas";
-        // The chase camera starts where it would settle, so the first frames already show the helicopter.
-        var frame = pieces.Entry.Frame;
-        pieces.PlayCamera.Transform.Position = new Vector3(0f, HoverHeight + frame.ChaseHeight, -frame.ChaseDistance);
+        // A chase view higher than the missions' looks over the rotor at the ground ahead, where the targets are.
+        var chase = pieces.PlayCamera.GetComponent<FollowCamera>()!;
+        chase.Height = 7f;
+        chase.Distance = 17f;
         WeaponRig.Attach(pieces);
         RadarRig.Build(host, pieces.Controls, pieces.Helicopter);
         pieces.StartPlay();

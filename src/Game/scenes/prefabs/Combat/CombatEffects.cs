@@ -16,17 +16,18 @@ public static class CombatEffects
     public const string ExplosionName = "Explosion";
     public const string EnemyExplosionName = "EnemyExplosion";
     public const string SparkName = "Spark";
+    public const string FireballName = "Fireball";
 
-    /// <summary>How long an explosion's object lives: the fireball is out after about a second, the smoke after three.</summary>
-    public const float ExplosionSeconds = 3.5f;
+    /// <summary>How long an explosion's object lives: the fireball is out after about a second, the smoke after three and a half.</summary>
+    public const float ExplosionSeconds = 3.6f;
 
     public const float SparkSeconds = 0.5f;
 
     /// <summary>A player missile's explosion.</summary>
-    public static Template Explosion { get; } = new(ExplosionName, host => BuildExplosion(host, ExplosionName, 1f, new Color(1f, 0.75f, 0.25f)));
+    public static Template Explosion { get; } = new(ExplosionName, host => BuildExplosion(host, ExplosionName, 1f, new Color(1f, 0.8f, 0.3f)));
 
     /// <summary>An enemy missile's explosion: a little smaller and redder, a template of its own so hull damage can go on it alone.</summary>
-    public static Template EnemyExplosion { get; } = new(EnemyExplosionName, host => BuildExplosion(host, EnemyExplosionName, 0.8f, new Color(1f, 0.5f, 0.2f)));
+    public static Template EnemyExplosion { get; } = new(EnemyExplosionName, host => BuildExplosion(host, EnemyExplosionName, 0.8f, new Color(1f, 0.55f, 0.2f)));
 
     /// <summary>
     /// A bullet's hit: a few sparks thrown up and falling back. Bullets turn it to (−90, 0, 0), so it throws along
@@ -50,22 +51,29 @@ public static class CombatEffects
         return flash;
     }
 
+    /// <summary>
+    /// A fireball of the engine's explosion look, grown to a missile's size so it reads from a couple of hundred metres,
+    /// and a cloud of smoke rising from it that outlasts it. Effects draw in the order they came live, so the smoke is
+    /// the root's and the fireball its child's: the fire glows over the smoke instead of under it.
+    /// </summary>
     private static SceneObject BuildExplosion(GameHost host, string name, float size, Color fire)
     {
         var root = host.CreateObject(name);
-        var fireball = root.AddComponent<ParticleSystem>();
+        var fireball = host.CreateObject(FireballName, root).AddComponent<ParticleSystem>();
         fireball.Preset = ParticlePreset.Explosion;
         var settings = fireball.Settings;
-        settings.StartSize *= size;
-        settings.SpeedMax *= size;
+        settings.StartSize = new Vector2(3.6f * size, 3.6f * size);
+        settings.SpeedMin = 4f * size;
+        settings.SpeedMax = 16f * size;
         settings.StartColor = fire;
-        var smoke = host.CreateObject("Smoke", root).AddComponent<ParticleSystem>();
+        settings.BoundsRadius = 20f;
+        var smoke = root.AddComponent<ParticleSystem>();
         smoke.Settings = new ParticleSettings
         {
-            MaxParticles = 30, EmissionRate = 0f, BurstCount = 26, Looping = false, Duration = 0.1f, LifetimeMin = 1.6f, LifetimeMax = 2.8f,
-            SpeedMin = 1f, SpeedMax = 4f * size, SpreadDegrees = 180f, Shape = EmitterShape.Sphere, ShapeSize = new Vector3(2f * size),
-            Acceleration = new Vector3(0f, 1.2f, 0f), Drag = 1.2f, StartSize = new Vector2(2.2f * size, 2.2f * size), EndSizeFactor = 2.5f,
-            StartColor = new Color(0.22f, 0.2f, 0.19f, 0.8f), EndColor = new Color(0.45f, 0.44f, 0.43f, 0f), BoundsRadius = 15f,
+            MaxParticles = 40, EmissionRate = 0f, BurstCount = 36, Looping = false, Duration = 0.1f, LifetimeMin = 2f, LifetimeMax = 3.4f,
+            SpeedMin = 1f, SpeedMax = 5f * size, SpreadDegrees = 180f, Shape = EmitterShape.Sphere, ShapeSize = new Vector3(3f * size),
+            Acceleration = new Vector3(0f, 1.6f, 0f), Drag = 1.2f, StartSize = new Vector2(2.6f * size, 2.6f * size), EndSizeFactor = 3f,
+            StartColor = new Color(0.3f, 0.28f, 0.26f, 0.75f), EndColor = new Color(0.6f, 0.6f, 0.6f, 0f), BoundsRadius = 25f,
         };
         var sound = root.AddComponent<AudioSource>();
         sound.Clip = GameClips.Explosion.Clip;

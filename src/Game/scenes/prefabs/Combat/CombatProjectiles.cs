@@ -13,12 +13,18 @@ namespace SkyLance.Game.Scenes.Prefabs;
 /// </summary>
 public static class CombatProjectiles
 {
-    public const string BulletName = "Bullet";
-    public const string MissileName = "Missile";
+    /// <summary>The copies are named after the weapons' fields that spawn them.</summary>
+    public const string BulletName = "Bullet_Machinegun";
+
+    public const string MissileName = "Bullet_Missile";
     public const string EnemyMissileName = "EnemyMissile";
 
-    /// <summary>With the gun's impulse of 100: 1250 m/s, 25 m a physics step.</summary>
-    public const float BulletMass = 0.08f;
+    /// <summary>
+    /// With the gun's impulse of 100: 800 m/s, a chain gun's muzzle speed, 16 m a physics step. Much faster and a
+    /// tracer is a few frames a dot on the horizon; at this speed three or four streaks show between the nose and a
+    /// target 150 m off.
+    /// </summary>
+    public const float BulletMass = 0.125f;
 
     /// <summary>With the launcher's impulse of 90: 45 m/s for a missile fired with no target (a homing one is flown at 100 m/s).</summary>
     public const float MissileMass = 2f;
@@ -27,9 +33,9 @@ public static class CombatProjectiles
     public const float EnemyMissileMass = 3f;
 
     /// <summary>Length of the glowing streak behind a bullet.</summary>
-    public const float TracerLength = 7f;
+    public const float TracerLength = 12f;
 
-    private static readonly Color TracerColor = new(1f, 0.92f, 0.35f);
+    private static readonly Color TracerColor = new(1f, 0.95f, 0.45f);
 
     /// <summary>
     /// One bullet: a body with a 5 cm ball on it and, behind it, the tracer's streak; two objects in all. Its hit
@@ -56,7 +62,7 @@ public static class CombatProjectiles
         root.AddComponent<BulletScript>().explosionTemplate = CombatEffects.Spark;
         var tracer = host.CreateObject("Tracer", root);
         tracer.Transform.LocalPosition = new Vector3(0f, 0f, -TracerLength / 2f);
-        tracer.Transform.LocalScale = new Vector3(0.09f, 0.09f, TracerLength);
+        tracer.Transform.LocalScale = new Vector3(0.3f, 0.3f, TracerLength);
         var streak = tracer.AddComponent<MeshRenderer>();
         streak.Mesh = PrimitiveMesh.Box;
         streak.Color = TracerColor;

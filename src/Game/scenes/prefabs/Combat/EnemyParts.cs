@@ -64,10 +64,14 @@ internal sealed class EnemyParts
         return new EnemyParts(root, enemy, new ModelBuilder(root));
     }
 
-    /// <summary>A debris part: its own kinematic body and a collider of <paramref name="size"/>, off until the unit breaks apart.</summary>
-    public SceneObject Debris(string name, Vector3 localPosition, Vector3 size, SceneObject? parent = null)
+    /// <summary>
+    /// A debris part: its own kinematic body and a collider of <paramref name="size"/>, off until the unit breaks
+    /// apart. It is named after its entry in the unit's <c>colliders</c> ("colliders0", "colliders1", …), its visible
+    /// pieces after what they are; a part that fills another field too may take that field's name instead.
+    /// </summary>
+    public SceneObject Debris(Vector3 localPosition, Vector3 size, string? name = null)
     {
-        var part = Root.Host.CreateObject(name, parent ?? Root);
+        var part = Root.Host.CreateObject(name ?? "colliders" + Enemy.colliders.Count, Root);
         part.Layer = Root.Layer;
         part.Transform.LocalPosition = localPosition;
         var body = part.AddComponent<Rigidbody>();
@@ -95,7 +99,7 @@ internal sealed class EnemyParts
         var width = columns * tube + 0.2f;
         var height = rows * tube + 0.2f;
         const float length = 2.2f;
-        var launcher = Debris("MissileLauncher", pivot, new Vector3(width, height, length) * 0.95f);
+        var launcher = Debris(pivot, new Vector3(width, height, length) * 0.95f, "MissileLauncher");
         Piece(launcher, "Turntable", PrimitiveMesh.Cylinder, new Vector3(0f, -height / 2f - 0.15f, 0f), new Vector3(1.3f, 0.3f, 1.3f), DarkSteel);
         Piece(launcher, "Pod", PrimitiveMesh.Box, Vector3.Zero, new Vector3(width, height, length), color);
         for (var column = 0; column < columns; column++)

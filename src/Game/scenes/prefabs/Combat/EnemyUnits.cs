@@ -67,20 +67,20 @@ public static class EnemyUnits
     /// <summary>Chassis with six wheels, the armoured cab and the cargo box the launcher sits on; the root is 1.3 m above the road.</summary>
     private static void BuildTruckBody(EnemyParts unit)
     {
-        var chassis = unit.Debris("Chassis", new Vector3(0f, -0.75f, 0f), new Vector3(2.2f, 0.45f, 6f));
+        var chassis = unit.Debris(new Vector3(0f, -0.75f, 0f), new Vector3(2.2f, 0.45f, 6f));
         unit.Piece(chassis, "Frame", PrimitiveMesh.Box, Vector3.Zero, new Vector3(2.3f, 0.5f, 6.2f), EnemyParts.DarkSteel);
         var axles = new[] { 2.1f, -0.8f, -2.2f };
         for (var i = 0; i < axles.Length; i++)
             for (var side = -1; side <= 1; side += 2)
                 unit.Piece(chassis, "Wheel" + (i * 2 + (side + 1) / 2), PrimitiveMesh.Cylinder, new Vector3(side * 1.2f, 0f, axles[i]),
                     new Vector3(1.1f, 0.45f, 1.1f), EnemyParts.Rubber, new Vector3(0f, 0f, 90f));
-        var cab = unit.Debris("Cab", new Vector3(0f, 0.25f, 2.15f), new Vector3(2.2f, 1.45f, 1.8f));
+        var cab = unit.Debris(new Vector3(0f, 0.25f, 2.15f), new Vector3(2.2f, 1.45f, 1.8f));
         unit.Piece(cab, "CabBox", PrimitiveMesh.Box, Vector3.Zero, new Vector3(2.3f, 1.5f, 1.9f), EnemyParts.Olive);
         unit.Piece(cab, "Windscreen", PrimitiveMesh.Box, new Vector3(0f, 0.35f, 0.9f), new Vector3(2f, 0.45f, 0.12f), new Color(0.12f, 0.16f, 0.2f));
         unit.Piece(cab, "Grille", PrimitiveMesh.Box, new Vector3(0f, -0.35f, 0.95f), new Vector3(1.6f, 0.5f, 0.1f), EnemyParts.DarkSteel);
         for (var side = -1; side <= 1; side += 2)
             unit.Piece(cab, side < 0 ? "LampLeft" : "LampRight", PrimitiveMesh.Sphere, new Vector3(side * 0.85f, -0.3f, 0.97f), new Vector3(0.25f, 0.25f, 0.1f), new Color(1f, 0.95f, 0.7f));
-        var cargo = unit.Debris("Cargo", new Vector3(0f, -0.05f, -1.05f), new Vector3(2.2f, 0.9f, 3.8f));
+        var cargo = unit.Debris(new Vector3(0f, -0.05f, -1.05f), new Vector3(2.2f, 0.9f, 3.8f));
         unit.Piece(cargo, "CargoBox", PrimitiveMesh.Box, Vector3.Zero, new Vector3(2.3f, 0.95f, 3.9f), EnemyParts.Olive);
         unit.Piece(cargo, "Stripe", PrimitiveMesh.Box, new Vector3(0f, 0.1f, 0f), new Vector3(2.34f, 0.18f, 3.2f), new Color(0.25f, 0.28f, 0.18f));
     }
@@ -88,13 +88,13 @@ public static class EnemyUnits
     /// <summary>A concrete slab, sandbag walls on its four sides and the pedestal the launcher turns on; the root is 1.2 m above the ground.</summary>
     private static void BuildEmplacementBase(EnemyParts unit)
     {
-        var slab = unit.Debris("Slab", new Vector3(0f, -1.05f, 0f), new Vector3(6.8f, 0.28f, 6.8f));
+        var slab = unit.Debris(new Vector3(0f, -1.05f, 0f), new Vector3(6.8f, 0.28f, 6.8f));
         unit.Piece(slab, "Concrete", PrimitiveMesh.Box, Vector3.Zero, new Vector3(7f, 0.3f, 7f), EnemyParts.Concrete);
         for (var wall = 0; wall < 4; wall++)
         {
             var angle = wall * 90f;
             var radians = angle * MathF.PI / 180f;
-            var bags = unit.Debris("Sandbags" + wall, new Vector3(MathF.Sin(radians) * 2.9f, -0.4f, MathF.Cos(radians) * 2.9f), new Vector3(5.6f, 0.95f, 0.75f));
+            var bags = unit.Debris(new Vector3(MathF.Sin(radians) * 2.9f, -0.4f, MathF.Cos(radians) * 2.9f), new Vector3(5.6f, 0.95f, 0.75f));
             bags.Transform.LocalEulerAngles = new Vector3(0f, angle, 0f);
             for (var row = 0; row < 2; row++)
                 for (var i = 0; i < 5; i++)
@@ -103,7 +103,7 @@ public static class EnemyUnits
                     unit.Piece(bags, "Bag" + (row * 5 + i), PrimitiveMesh.Sphere, new Vector3(x, row * 0.45f - 0.22f, 0f), new Vector3(1.15f, 0.5f, 0.75f), EnemyParts.Sand);
                 }
         }
-        var pedestal = unit.Debris("Pedestal", new Vector3(0f, 0.05f, 0f), new Vector3(1.1f, 1.9f, 1.1f));
+        var pedestal = unit.Debris(new Vector3(0f, 0.05f, 0f), new Vector3(1.1f, 1.9f, 1.1f));
         unit.Piece(pedestal, "Column", PrimitiveMesh.Cylinder, Vector3.Zero, new Vector3(1.2f, 2f, 1.2f), EnemyParts.Concrete);
     }
 }

@@ -23,6 +23,7 @@ public static class RadarRig
     public const float BlipSize = 5f;
 
     private static readonly Color RadarGreen = new(0.04f, 0.15f, 0.08f);
+    private static readonly UiColor RadarGlass = new(6, 34, 14, 150);
 
     /// <summary>The blip the radar copies for every registered target, as "RadarPoint0", "RadarPoint1" and so on.</summary>
     public static Template RadarPoint { get; } = new("RadarPoint", BuildBlip);
@@ -52,6 +53,8 @@ public static class RadarRig
             camera.ClearColor = RadarGreen;
             StartOverHelicopter(host, radarObject, camera, helicopter, radarDistance);
 
+            // The camera's daylight view is pale; a dark green glass over it makes it read as a radar and lets the blips stand out.
+            Overlay(host, "Glass", display, Pictures.RoundedRect(64, 64, 12), UiPlace.Fill(2f)).Color = RadarGlass;
             Overlay(host, "RangeRing", display, RadarIcons.RangeRing, UiPlace.Fill(2f));
             var view = Overlay(host, "PlayerView", display, RadarIcons.ViewCone, UiPlace.Fill(12f));
             Overlay(host, "HelicopterMarker", display, RadarIcons.Helicopter, UiPlace.Centered(new Vector2(16f, 16f)));

@@ -72,8 +72,8 @@ public static class CombatBench
         Measure.Row(output, $"combat: {enemies} enemies, {BulletsInFlight} bullets and {MissilesInFlight} missiles in flight, frame (logic + physics), median", times[times.Length / 2], "ms");
         Measure.Row(output, "combat: same, frame, worst", times[^1], "ms");
         Measure.Row(output, "combat: allocated per spawned bullet", perBullet, "bytes", "0");
-        Measure.Row(output, $"combat: collections in {MeasuredFrames / 60} s of continuous fire (gen 0 / gen 2)", collections, "gen 0", "0");
-        Measure.Row(output, "combat: full collections in the same 60 s", fullCollections, "gen 2", "0");
+        Measure.Row(output, $"combat: gen 0 collections in {MeasuredFrames / 60} s of continuous fire", collections, "collections", "0");
+        Measure.Row(output, "combat: gen 2 collections in the same 60 s", fullCollections, "collections", "0");
         GunBench.Run(output);
     }
 

@@ -1,19 +1,13 @@
 using System.Diagnostics;
 using System.Numerics;
-using SkyLance.Engine.Audio;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Device;
 using SkyLance.Engine.Input;
-using SkyLance.Engine.Navigation;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
-using SkyLance.Engine.Storage;
 using SkyLance.Engine.UI;
 using SkyLance.FlightKit;
-using SkyLance.Game.Ads;
-using SkyLance.Game.Scenes;
 using SkyLance.Game.Scenes.Prefabs;
-using SkyLance.Game.Scenes.Sandbox;
 
 namespace SkyLance.Bench;
 
@@ -77,21 +71,7 @@ public static class CombatBench
         GunBench.Run(output);
     }
 
-    private static GameHost CreateHost()
-    {
-        var host = new GameHost(new HostOptions { Store = new MemorySettingsStore(), Device = new TestDevice { TotalMemoryMb = 8192 }, Seed = 1 });
-        var input = new InputSystem(new ScriptedInput());
-        host.AddModule(input);
-        host.AddModule(new AudioMixer(new NullAudioBackend()));
-        host.AddModule(new PhysicsWorld());
-        host.AddModule(new NavigationSystem());
-        host.AddModule(new RenderSystem(new NullRenderBackend()));
-        host.AddModule(new UiSystem(new InputPointerSource(input), new NullUiPainter(1280, 720)));
-        AdsBoot.Install(host, "none");
-        GameScenes.Register(host.Scenes);
-        SandboxScenes.Register(host.Scenes);
-        return host;
-    }
+    private static GameHost CreateHost() => MissionHost.Wired(new NullRenderBackend(), new NullUiPainter(1280, 720), 8192);
 
     /// <summary>Keeps the bullets and missiles topped up, spawned in random directions low over the ground ahead.</summary>
     private sealed class Traffic(GameHost host)

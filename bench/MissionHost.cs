@@ -10,16 +10,23 @@ using SkyLance.Engine.UI;
 using SkyLance.Game.Ads;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Scenes;
+using SkyLance.Game.Scenes.Sandbox;
 
 namespace SkyLance.Bench;
 
-/// <summary>A host wired as the executable wires it, with the game's scenes and a mission level and helicopter chosen; nothing loaded yet.</summary>
+/// <summary>Hosts wired as the executable wires them, with the game's scenes (and the sandboxes); nothing loaded yet.</summary>
 internal static class MissionHost
 {
+    /// <summary>A mission level and helicopter chosen.</summary>
     public static GameHost Create(int level, IRenderBackend render, IUiPainter painter, int memoryMb)
     {
         Mainmenu.levelNo = level;
         VehicleSelectionN._index = 1;
+        return Wired(render, painter, memoryMb);
+    }
+
+    public static GameHost Wired(IRenderBackend render, IUiPainter painter, int memoryMb)
+    {
         var host = new GameHost(new HostOptions { Store = new MemorySettingsStore(), Device = new TestDevice { TotalMemoryMb = memoryMb }, Seed = 1 });
         var input = new InputSystem(new ScriptedInput());
         host.AddModule(input);
@@ -30,6 +37,7 @@ internal static class MissionHost
         host.AddModule(new UiSystem(new InputPointerSource(input), painter));
         AdsBoot.Install(host, "none");
         GameScenes.Register(host.Scenes);
+        SandboxScenes.Register(host.Scenes);
         return host;
     }
 }

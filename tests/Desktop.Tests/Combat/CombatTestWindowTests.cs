@@ -57,7 +57,7 @@ public class CombatTestWindowTests : IDisposable
             Assert.False(Object(hit, "Emplacement0").GetProperty("activeSelf").GetBoolean(), "the missile did not take out the emplacement ahead");
         }
         foreach (var shot in new[] { "start", "gun", "missile", "hit" })
-            WithShot(shots, shot, image =>
+            PixelChecks.WithShot(shots, shot, image =>
             {
                 var radar = CornerColours(image);
                 _output.WriteLine($"{shot}: {radar} colours in the radar corner");
@@ -83,22 +83,6 @@ public class CombatTestWindowTests : IDisposable
         finally
         {
             Raylib.UnloadImage(corner);
-        }
-    }
-
-    private void WithShot(string folder, string name, Action<Image> check)
-    {
-        var path = Path.Combine(folder, name + ".png");
-        Assert.True(File.Exists(path), $"no screenshot {name}");
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            Assert.True(PixelChecks.DistinctColours(image) > 40, $"{name} is nearly flat");
-            check(image);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
         }
     }
 

@@ -102,22 +102,11 @@ public class FlightTestWindowTests : IDisposable
         Assert.True(c.G > 170 && c.R < 140 && c.B < 160, $"{shot}: fuel gauge pixel is {PixelChecks.Describe(c)}");
     }
 
-    private void WithShot(string folder, string name, Action<Image> check)
+    private void WithShot(string folder, string name, Action<Image> check) => PixelChecks.WithShot(folder, name, image =>
     {
-        var path = Path.Combine(folder, name + ".png");
-        Assert.True(File.Exists(path), $"no screenshot {name}");
-        var image = Raylib.LoadImage(path);
-        try
-        {
-            _output.WriteLine($"{name}: {PixelChecks.DistinctColours(image)} colours, {PaintPixels(image)} paint pixels");
-            Assert.True(PixelChecks.DistinctColours(image) > 40, $"{name} is nearly flat");
-            check(image);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
+        _output.WriteLine($"{name}: {PixelChecks.DistinctColours(image)} colours, {PaintPixels(image)} paint pixels");
+        check(image);
+    });
 
     public void Dispose() => _folder.Dispose();
 }

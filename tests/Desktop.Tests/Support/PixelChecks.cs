@@ -26,4 +26,21 @@ internal static class PixelChecks
     }
 
     public static string Describe(Color c) => $"({c.R}, {c.G}, {c.B})";
+
+    /// <summary>Loads the screenshot <paramref name="name"/>.png from <paramref name="folder"/>, holds it to more than a flat picture, and hands it to <paramref name="check"/>.</summary>
+    public static void WithShot(string folder, string name, Action<Image> check)
+    {
+        var path = Path.Combine(folder, name + ".png");
+        Assert.True(File.Exists(path), $"no screenshot {name}");
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            Assert.True(DistinctColours(image) > 40, $"{name} is nearly flat");
+            check(image);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 }

@@ -24,7 +24,12 @@ public static class CombatBench
     private const int ExtraEnemies = 25;
     private const int BulletsInFlight = 200;
     private const int MissilesInFlight = 20;
-    private const int WarmUpFrames = 600;
+    /// <summary>
+    /// Seventy seconds of the fight before anything is measured. The first minute holds one-off costs, each a single
+    /// physics step of 10 to 60 ms inside Jitter2's narrow phase (code met for the first time as new kinds of
+    /// contact happen); after ten seconds of warm-up some still fell in the measured minute, after seventy none did.
+    /// </summary>
+    private const int WarmUpFrames = 4200;
     private const int MeasuredFrames = 3600;
     private const int SpawnSample = 200;
     private const int SpawnsPerFrame = 3;
@@ -64,6 +69,7 @@ public static class CombatBench
         var perBullet = traffic.BytesPerBullet(SpawnSample);
 
         Measure.Row(output, $"combat: {enemies} enemies, {BulletsInFlight} bullets and {MissilesInFlight} missiles in flight, frame (logic + physics), median", times[times.Length / 2], "ms");
+        Measure.Row(output, "combat: same, frame, 99th percentile", times[times.Length * 99 / 100], "ms");
         Measure.Row(output, "combat: same, frame, worst", times[^1], "ms");
         Measure.Row(output, "combat: allocated per spawned bullet", perBullet, "bytes", "0");
         Measure.Row(output, $"combat: gen 0 collections in {MeasuredFrames / 60} s of continuous fire", collections, "collections", "0");

@@ -25,9 +25,10 @@ public static class CombatBench
     private const int BulletsInFlight = 200;
     private const int MissilesInFlight = 20;
     /// <summary>
-    /// Seventy seconds of the fight before anything is measured. The first minute holds one-off costs, each a single
-    /// physics step of 10 to 60 ms inside Jitter2's narrow phase (code met for the first time as new kinds of
-    /// contact happen); after ten seconds of warm-up some still fell in the measured minute, after seventy none did.
+    /// Seventy seconds of the fight before anything is measured. The first minute holds one-off costs, single physics
+    /// steps of up to tens of milliseconds, mostly inside Jitter2's narrow phase: code met for the first time as new
+    /// kinds of contact happen is compiled there and then (the runtime's counters show it). After ten seconds of
+    /// warm-up some still fell in the measured minute, after seventy none did.
     /// </summary>
     private const int WarmUpFrames = 4200;
     private const int MeasuredFrames = 3600;

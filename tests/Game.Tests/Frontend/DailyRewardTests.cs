@@ -1,4 +1,9 @@
+using System.Collections;
+using System.Globalization;
+using System.Reflection;
+using SkyLance.Engine.Core;
 using SkyLance.Engine.UI;
+using SkyLance.Game.Frontend;
 using SkyLance.Game.State;
 using SkyLance.Game.Tests.Support;
 
@@ -116,5 +121,36 @@ public sealed class DailyRewardTests : GameStaticsTest
         Assert.Equal(50, game.Read(SavedKeys.Coins));
         Assert.Equal(50, game.Read(SavedKeys.TotalScore));
         Assert.Equal(1, game.Read(SavedKeys.CurrentDay));
+    }
+
+    [Fact]
+    public void Every_field_of_the_dialog_holds_the_objects_named_after_it()
+    {
+        using var game = FrontendFixture.Recording();
+        game.OpenDailyReward();
+        var panel = game.Panel();
+        var fields = typeof(DailyRewardSystem).GetFields(BindingFlags.Public | BindingFlags.Instance);
+        Assert.Equal(4, fields.Length);
+
+        foreach (var field in fields)
+        {
+            switch (field.GetValue(panel))
+            {
+                case Component single:
+                    Assert.Same(game.Find(field.Name), single.Owner);
+                    break;
+                case IList list:
+                    Assert.Equal(DailyRewardSteps.Tiles, list.Count);
+                    for (var i = 0; i < list.Count; i++)
+                    {
+                        var item = list[i] is Component part ? part.Owner : (SceneObject)list[i]!;
+                        Assert.Same(game.Find(field.Name + i.ToString(CultureInfo.InvariantCulture)), item);
+                    }
+                    break;
+                default:
+                    Assert.Fail($"field {field.Name} holds nothing the dialog built");
+                    break;
+            }
+        }
     }
 }

@@ -45,6 +45,9 @@ public sealed class DesktopDevice : IDevice
 
     public int ScreenSleepTimeout { get; set; } = IDevice.SystemSetting;
 
+    /// <summary>The machine's clock in its time zone; cheap enough to read every frame, and it allocates nothing.</summary>
+    public DateTime LocalNow => DateTime.Now;
+
     public ILog Log { get; }
 
     /// <summary>Starts the system's opener program and returns without waiting for the browser.</summary>

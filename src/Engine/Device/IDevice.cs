@@ -42,6 +42,12 @@ public interface IDevice
     /// </summary>
     int ScreenSleepTimeout { get; set; }
 
+    /// <summary>
+    /// The local calendar date and time, as the player's wall clock shows it. It may jump either way between
+    /// reads when the player or the system sets the clock; it has nothing to do with game time.
+    /// </summary>
+    DateTime LocalNow { get; }
+
     /// <summary>The platform log.</summary>
     ILog Log { get; }
 }

@@ -1,8 +1,8 @@
 namespace SkyLance.Engine.Device;
 
 /// <summary>
-/// A device for tests: memory and network are whatever the test sets, opened addresses are recorded
-/// instead of reaching a browser, and refusals follow the same rule as <see cref="DesktopDevice"/>.
+/// A device for tests: memory, network and the local clock are whatever the test sets, opened addresses are
+/// recorded instead of reaching a browser, and refusals follow the same rule as <see cref="DesktopDevice"/>.
 /// </summary>
 public sealed class TestDevice : IDevice
 {
@@ -24,6 +24,9 @@ public sealed class TestDevice : IDevice
     public bool CursorLocked { get; set; }
 
     public int ScreenSleepTimeout { get; set; } = IDevice.SystemSetting;
+
+    /// <summary>Stands still unless the test moves it, so a run sees the same moment in every frame.</summary>
+    public DateTime LocalNow { get; set; } = new(2026, 6, 15, 12, 0, 0, DateTimeKind.Local);
 
     /// <summary>The lines the game wrote to the log, for assertions.</summary>
     public MemoryLog Log { get; }

@@ -15,7 +15,7 @@ internal static partial class MainmenuScene
         menu.gamesetting = Settings(host, canvas, menu);
         navigator.Garage = Placeholder(host, canvas, "garagepanel", "GARAGE", "garageclose", FrontendArt.Helicopter128, "Pick and buy your helicopters here.");
         menu.profilpanel = Placeholder(host, canvas, "profilpanel", "PILOT PROFILE", "profileclose", FrontendArt.Person96, "Your name, picture and flag.");
-        menu.dailyreward = Placeholder(host, canvas, "dailyreward", "DAILY REWARD", "dailyclose", Pictures.Icon(UiIcon.Coin), "Come back every day for more coins.");
+        menu.dailyreward = DailyReward(host, canvas);
 
         var (exit, exitCard) = Modal(host, "Exitpanel", canvas, "LEAVE SKYLANCE?", new Vector2(900, 460), closeName: null);
         Label(host, "exitquestion", exitCard, "Your progress is saved.", MenuStyle.Body, UiPlace.Center(new Vector2(0, 20), new Vector2(760, 60)), MenuStyle.Muted);

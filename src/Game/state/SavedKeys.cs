@@ -65,7 +65,7 @@ public static class SavedKeys
     public const string CurrentDay = "CurrentDay";
     public const int CurrentDayDefault = 0;
 
-    /// <summary>Local date and time of the last daily-reward claim (text, see <see cref="ClaimTimeText"/>).</summary>
+    /// <summary>Local date and time of the last daily-reward claim (text, see <see cref="State.ClaimTimeText"/>).</summary>
     public const string LastClaimedTime = "LastClaimedTime";
 
     /// <summary>The daily-reward tally, apart from the wallet (integer).</summary>
@@ -111,13 +111,7 @@ public static class SavedKeys
     public static string Vehicle(int i) => Indexed(VehicleKeys, "Vehicle", i, i);
 
     /// <summary>The read default of "LastClaimedTime": the earliest representable date and time, written as a claim is.</summary>
-    public static string LastClaimedTimeDefault => ClaimTimeText(DateTime.MinValue);
-
-    /// <summary>
-    /// A claim moment as stored under "LastClaimedTime": the current culture's general date-and-time text
-    /// (short date, long time, whole seconds). Parse it back with the same culture.
-    /// </summary>
-    public static string ClaimTimeText(DateTime localTime) => localTime.ToString("G", CultureInfo.CurrentCulture);
+    public static string LastClaimedTimeDefault => ClaimTimeText.Format(DateTime.MinValue);
 
     private static string Indexed(string[] cache, string prefix, int index, int number) =>
         (uint)index < (uint)cache.Length ? cache[index] : prefix + number.ToString(CultureInfo.InvariantCulture);

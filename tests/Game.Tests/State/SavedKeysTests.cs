@@ -29,10 +29,9 @@ public sealed class SavedKeysTests
             CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
             var text = SavedKeys.LastClaimedTimeDefault;
 
-            Assert.Equal(DateTime.MinValue.ToString("G", CultureInfo.CurrentCulture), text);
-            Assert.Equal(DateTime.MinValue, DateTime.Parse(text, CultureInfo.CurrentCulture));
-            var claim = new DateTime(2026, 12, 23, 7, 5, 9);
-            Assert.Equal(claim, DateTime.Parse(SavedKeys.ClaimTimeText(claim), CultureInfo.CurrentCulture));
+            Assert.Equal(ClaimTimeText.Format(DateTime.MinValue), text);
+            Assert.True(ClaimTimeText.TryParse(text, out var read));
+            Assert.Equal(DateTime.MinValue, read);
         }
         finally
         {

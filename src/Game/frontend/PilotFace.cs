@@ -56,9 +56,16 @@ internal sealed record PilotFace(UiColor Badge, UiColor Skin, UiColor Shirt, UiC
             PilotHair.Short => crown && (y > 0.34f - 0.08f * x || (MathF.Abs(x) > 0.3f && y > 0.08f)),
             PilotHair.Long => crown && (y > 0.3f + 0.25f * x || MathF.Abs(x) > 0.29f),
             PilotHair.Bun => (crown && y > 0.36f) || Inside(x, y, 0f, 0.64f, 0.17f, 0.14f),
-            PilotHair.Spiky => MathF.Abs(x) < 0.38f && y > 0.3f && y < 0.5f + 0.12f * MathF.Abs(MathF.Sin(x * 14f)),
+            PilotHair.Spiky => MathF.Abs(x) < 0.39f && y > 0.3f && y < SpikyTop(x),
             _ => false,
         };
+    }
+
+    // The crown's outline, raised into points that follow the curve of the head.
+    private static float SpikyTop(float x)
+    {
+        var across = x / 0.39f;
+        return 0.2f + 0.44f * MathF.Sqrt(MathF.Max(0f, 1f - across * across)) + 0.11f * MathF.Abs(MathF.Cos(x * 16f));
     }
 
     private static bool Eye(float x, float y) => Inside(x, y, 0.13f, 0.15f, 0.045f, 0.05f) || Inside(x, y, -0.13f, 0.15f, 0.045f, 0.05f);

@@ -14,7 +14,7 @@ internal static partial class MainmenuScene
     {
         menu.gamesetting = Settings(host, canvas, menu);
         navigator.Garage = Placeholder(host, canvas, "garagepanel", "GARAGE", "garageclose", FrontendArt.Helicopter128, "Pick and buy your helicopters here.");
-        menu.profilpanel = Placeholder(host, canvas, "profilpanel", "PILOT PROFILE", "profileclose", FrontendArt.Person96, "Your name, picture and flag.");
+        menu.profilpanel = ProfilePanel(host, canvas, menu);
         menu.dailyreward = DailyReward(host, canvas);
 
         var (exit, exitCard) = Modal(host, "Exitpanel", canvas, "LEAVE SKYLANCE?", new Vector2(900, 460), closeName: null);

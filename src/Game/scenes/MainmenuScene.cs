@@ -31,15 +31,26 @@ internal static partial class MainmenuScene
         BuildLevelLoading(host, canvas, navigator);
     }
 
+    // The player's picture and name on the left, the wallet on the right. The top bar owns the Profile, on the
+    // controller so it lives as long as the menu; the profile panel, built later, fills the rest of it.
     private static void BuildTopBar(GameHost host, SceneObject canvas, Mainmenu menu)
     {
-        var bar = MenuWidgets.Card(host, "topbr", canvas, UiPlace.Top(new Vector2(0, -62), new Vector2(560, 96))).Owner;
-        var coin = UiFactory.CreateImage(host, "coinicon", bar, Pictures.Icon(UiIcon.Coin), UiPlace.Left(new Vector2(70, 0), new Vector2(60, 60)));
+        var bar = MenuWidgets.Card(host, "topbr", canvas, UiPlace.Top(new Vector2(0, -62), new Vector2(700, 96))).Owner;
+        var profile = menu.Owner.AddComponent<Profile>();
+        profile.MenuProfileImage = UiFactory.CreateImage(host, "MenuProfileImage", bar, null, UiPlace.Left(new Vector2(56, 0), new Vector2(78, 78)));
+        profile.MenuProfileImage.RaycastTarget = false;
+        profile.Menunameholder = MenuWidgets.Label(host, "Menunameholder", bar, "", 34, UiPlace.Left(new Vector2(235, 0), new Vector2(250, 60)),
+            bold: true, align: HorizontalAlignment.Left);
+        profile.Menunameholder.Wrap = false;
+        profile.Menunameholder.Clip = true;
+        UiFactory.CreateImage(host, "topbrdivider", bar, null, UiPlace.Left(new Vector2(375, 0), new Vector2(3, 60))).Color = MenuStyle.CardEdge;
+
+        var coin = UiFactory.CreateImage(host, "coinicon", bar, Pictures.Icon(UiIcon.Coin), UiPlace.Left(new Vector2(420, 0), new Vector2(54, 54)));
         coin.Color = MenuStyle.Gold;
         coin.RaycastTarget = false;
-        menu.TotalCoins = MenuWidgets.Label(host, "TotalCoins", bar, "0", 44, UiPlace.Left(new Vector2(250, 0), new Vector2(300, 70)),
+        menu.TotalCoins = MenuWidgets.Label(host, "TotalCoins", bar, "0", 40, UiPlace.Left(new Vector2(530, 0), new Vector2(130, 70)),
             MenuStyle.Gold, bold: true, align: HorizontalAlignment.Left);
-        MenuWidgets.Label(host, "coinslabel", bar, "COINS", MenuStyle.Small, UiPlace.Right(new Vector2(-90, 0), new Vector2(140, 50)), MenuStyle.Muted, bold: true);
+        MenuWidgets.Label(host, "coinslabel", bar, "COINS", MenuStyle.Small * 0.85f, UiPlace.Right(new Vector2(-52, 0), new Vector2(90, 50)), MenuStyle.Muted, bold: true);
         menu.topbr = bar;
     }
 

@@ -38,7 +38,7 @@ internal static class LevelPlaceholderScene
         set.MusicsClipS = [set.MusicClip];
         set.SoundClipS = [set.SoundClip];
         var on = IconButton(host, "musiconbtn", card, Pictures.Icon(UiIcon.Speaker), UiPlace.TopRight(new Vector2(-70, -70), new Vector2(90, 90)), MenuStyle.Teal);
-        var off = IconButton(host, "musicoffbtn", card, Pictures.Icon(UiIcon.Cross), UiPlace.TopRight(new Vector2(-70, -70), new Vector2(90, 90)), MenuStyle.Slate);
+        var off = MusicOffButton.Create(host, card, UiPlace.TopRight(new Vector2(-70, -70), new Vector2(90, 90)));
         set.musiconbtn = on.Owner;
         set.musicoffbtn = off.Owner;
         off.Owner.SetActive(false);

@@ -78,11 +78,13 @@ internal static partial class MainmenuScene
         icon.RaycastTarget = false;
         Label(host, name + "label", card, label, MenuStyle.Body, UiPlace.Top(new Vector2(-290, y), new Vector2(200, 50)),
             MenuStyle.Muted, bold: true, align: HorizontalAlignment.Left);
-        var slider = UiFactory.CreateSlider(host, name, card, UiPlace.Top(new Vector2(120, y), new Vector2(480, 28)), 1f);
+        var slider = UiFactory.CreateSlider(host, name, card, UiPlace.Top(new Vector2(60, y), new Vector2(480, 28)), 1f);
         var shown = slider.Owner.AddComponent<Slid>();
         shown.slider = slider;
-        shown.val = Label(host, "val", slider.Owner, "", MenuStyle.Body, UiPlace.Right(new Vector2(110, 0), new Vector2(150, 50)),
+        // A dragged value can run to eight decimals; it stays on one line beside the track.
+        shown.val = Label(host, "val", slider.Owner, "", MenuStyle.Small, UiPlace.Right(new Vector2(135, 0), new Vector2(200, 50)),
             MenuStyle.Ink, bold: true, align: HorizontalAlignment.Left);
+        shown.val.Wrap = false;
         return slider;
     }
 

@@ -18,10 +18,7 @@ internal sealed partial class GameplayScene
         var manager = _manager;
         var on = IconButton(_host, "musiconbtn", plate, Pictures.Icon(UiIcon.Speaker), UiPlace.Centered(new Vector2(90, 90)), MenuStyle.Teal);
         on.OnClick.Add(manager.musicon);
-        var off = IconButton(_host, "musicoffbtn", plate, Pictures.Icon(UiIcon.Speaker), UiPlace.Centered(new Vector2(90, 90)), MenuStyle.Slate);
-        var cross = UiFactory.CreateImage(_host, "musicoffcross", off.Owner, Pictures.Icon(UiIcon.Cross), UiPlace.BottomRight(new Vector2(-22, 22), new Vector2(40, 40)));
-        cross.Color = MenuStyle.Red;
-        cross.RaycastTarget = false;
+        var off = MusicOffButton.Create(_host, plate, UiPlace.Centered(new Vector2(90, 90)));
         off.OnClick.Add(manager.musicon);
         off.OnClick.Add(() =>
         {

@@ -1,4 +1,5 @@
 using SkyLance.Game.Frontend;
+using SkyLance.Game.Scenes;
 using SkyLance.Game.State;
 using SkyLance.Game.Tests.Support;
 
@@ -94,7 +95,7 @@ public sealed class AudioSettingsTests : GameStaticsTest
     [InlineData(0.5f)]
     [InlineData(0.99999994f)]
     [InlineData(2f)]
-    public void A_saved_volume_counts_only_under_a_marker_of_exactly_1(float marker)
+    public void A_saved_volume_counts_only_under_a_marker_of_exactly_1_in_the_menu_and_in_a_level(float marker)
     {
         using var game = FrontendFixture.Recording();
         game.Host.Store.WriteFloat(SavedKeys.Music, 0.25f);
@@ -103,9 +104,13 @@ public sealed class AudioSettingsTests : GameStaticsTest
         game.Host.Store.WriteFloat(SavedKeys.Sound00, marker);
 
         game.OpenSettings();
-
         Assert.Equal(1f, game.Slider("Music").Value);
         Assert.Equal(1f, game.Slider("Sound").Value);
         Assert.Equal(1f, game.Volume("MusicClip"));
+
+        game.Enter(GameScenes.Gameplay);
+        Assert.Equal(0.6f, game.Volume("cutscenesound"));
+        Assert.Equal(0.35f, game.Volume("gamesound"));
+        Assert.True(game.ActiveSelf("musiconbtn"));
     }
 }

@@ -41,12 +41,13 @@ public sealed class AudioSystemSet : Behaviour
         if (sliders.Sound.Value == 0) All_Sounds = true;
         var music = Saved(SavedKeys.Music00, SavedKeys.Music, SavedKeys.MusicDefault);
         var sound = Saved(SavedKeys.Sound00, SavedKeys.Sound, SavedKeys.SoundDefault);
-        if (All_Misics && music is { } musicList) SilenceAllBut(MusicsClipS, musicList);
-        if (All_Sounds && sound is { } soundList) SilenceAllBut(SoundClipS, soundList);
-        if (music is { } musicVolume) MusicClip.Volume = musicVolume;
-        if (sound is { } soundVolume) SoundClip.Volume = soundVolume;
+        if (All_Misics && music.HasValue) SilenceAllBut(MusicsClipS, music.Value);
+        if (All_Sounds && sound.HasValue) SilenceAllBut(SoundClipS, sound.Value);
+        if (music.HasValue) MusicClip.Volume = music.Value;
+        if (sound.HasValue) SoundClip.Volume = sound.Value;
     }
 
+    /// <summary>The saved volume, or none when its marker is anything but exactly 1.</summary>
     private float? Saved(string marker, string key, float fallback) =>
         Store.ReadFloat(marker, 0f) == SavedKeys.VolumeSavedValue ? Store.ReadFloat(key, fallback) : null;
 

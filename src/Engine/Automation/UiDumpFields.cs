@@ -4,13 +4,14 @@ using SkyLance.Engine.UI;
 
 namespace SkyLance.Engine.Automation;
 
-/// <summary>The dump's "text", "interactable" and "fill" of an object that carries a label, a control or an image.</summary>
+/// <summary>The dump's "text", "interactable", "value" and "fill" of an object that carries a label, a control, a slider or an image.</summary>
 public sealed class UiDumpFields : IObjectDumpFields
 {
     public void Write(SceneObject item, Utf8JsonWriter json)
     {
         if (item.TryGetComponent<Text>(out var text)) json.WriteString("text", text.Content);
         if (item.TryGetComponent<Selectable>(out var control)) json.WriteBoolean("interactable", control.Interactable);
+        if (item.TryGetComponent<Slider>(out var slider)) json.WriteNumber("value", slider.Value);
         if (item.TryGetComponent<Image>(out var image)) json.WriteNumber("fill", image.FillAmount);
     }
 }

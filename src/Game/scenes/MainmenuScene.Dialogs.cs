@@ -1,7 +1,9 @@
 using System.Numerics;
+using SkyLance.Engine.Audio;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.UI;
 using SkyLance.Game.Frontend;
+using SkyLance.Game.Sounds;
 using static SkyLance.Game.Scenes.MenuWidgets;
 
 namespace SkyLance.Game.Scenes;
@@ -44,8 +46,7 @@ internal static partial class MainmenuScene
         Button(host, "quality1", card, "LOW", UiPlace.Top(new Vector2(-60, -190), new Vector2(220, 80)), MenuStyle.Blue).OnClick.Add(menu.quality1);
         Button(host, "quality2", card, "MEDIUM", UiPlace.Top(new Vector2(180, -190), new Vector2(220, 80)), MenuStyle.Blue).OnClick.Add(menu.quality2);
         Button(host, "quality3", card, "HIGH", UiPlace.Top(new Vector2(420, -190), new Vector2(220, 80)), MenuStyle.Blue).OnClick.Add(menu.quality3);
-        VolumeRow(host, card, "music", "MUSIC", -300);
-        VolumeRow(host, card, "sound", "SOUND", -400);
+        BuildAudio(host, card);
         Button(host, "privacypolic", card, "PRIVACY", UiPlace.Bottom(new Vector2(-320, 90), new Vector2(280, 80)), MenuStyle.Slate).OnClick.Add(menu.privacypolic);
         Button(host, "rateus", card, "RATE US", UiPlace.Bottom(new Vector2(0, 90), new Vector2(280, 80)), MenuStyle.Accent, Pictures.Icon(UiIcon.Star)).OnClick.Add(menu.rateus);
         Button(host, "buss", card, "MORE GAMES", UiPlace.Bottom(new Vector2(320, 90), new Vector2(280, 80)), MenuStyle.Slate).OnClick.Add(menu.buss);
@@ -53,14 +54,38 @@ internal static partial class MainmenuScene
         return root;
     }
 
-    private static void VolumeRow(GameHost host, SceneObject card, string name, string label, float y)
+    /// <summary>
+    /// The volume rows and the <see cref="AudioSystem"/> over them, on an object of its own that is active from the
+    /// start, so the saved volumes reach the menu music and the level scenes even if the panel never opens.
+    /// </summary>
+    private static void BuildAudio(GameHost host, SceneObject card)
+    {
+        var audio = host.CreateObject("AudioSystem").AddComponent<AudioSystem>();
+        audio.MusicClip = SceneSounds.Source(host, "MusicClip", GameClips.MusicMenu, loop: true);
+        audio.SoundClip = SceneSounds.Source(host, "SoundClip", GameClips.UiClick, loop: false);
+        audio.Music = VolumeRow(host, card, "Music", "MUSIC", -300);
+        audio.Sound = VolumeRow(host, card, "Sound", "SOUND", -400);
+        audio.Music.OnPointerDown.Add(() => audio.Button(1));
+        audio.Sound.OnPointerDown.Add(() => audio.Button(2));
+        // The click at the level just chosen, for there is no other sound in the menu to judge it by.
+        audio.Sound.OnPointerUp.Add(() => audio.SoundClip.PlayOneShot(audio.SoundClip.Clip));
+    }
+
+    private static Slider VolumeRow(GameHost host, SceneObject card, string name, string label, float y)
     {
         var icon = UiFactory.CreateImage(host, name + "icon", card, Pictures.Icon(UiIcon.Speaker), UiPlace.Top(new Vector2(-440, y), new Vector2(56, 56)));
         icon.Color = MenuStyle.Muted;
         icon.RaycastTarget = false;
         Label(host, name + "label", card, label, MenuStyle.Body, UiPlace.Top(new Vector2(-290, y), new Vector2(200, 50)),
             MenuStyle.Muted, bold: true, align: HorizontalAlignment.Left);
-        UiFactory.CreateSlider(host, name + "slider", card, UiPlace.Top(new Vector2(180, y), new Vector2(560, 28)), 1f);
+        var slider = UiFactory.CreateSlider(host, name, card, UiPlace.Top(new Vector2(60, y), new Vector2(480, 28)), 1f);
+        var shown = slider.Owner.AddComponent<Slid>();
+        shown.slider = slider;
+        // A dragged value can run to eight decimals; it stays on one line beside the track.
+        shown.val = Label(host, "val", slider.Owner, "", MenuStyle.Small, UiPlace.Right(new Vector2(135, 0), new Vector2(200, 50)),
+            MenuStyle.Ink, bold: true, align: HorizontalAlignment.Left);
+        shown.val.Wrap = false;
+        return slider;
     }
 
     private static SceneObject Placeholder(GameHost host, SceneObject canvas, string name, string title, string closeName, Picture art, string line)

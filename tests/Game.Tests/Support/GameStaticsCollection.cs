@@ -20,6 +20,7 @@ public abstract class GameStaticsTest
         CallAds.ResetForTests();
         AdService.ResetForTests();
         Mainmenu.ResetForTests();
+        AudioSystem.ResetForTests();
         Gamemanager.ResetForTests();
         VehicleSelectionN._index = 0;
         GunController.Instance = null;

@@ -38,9 +38,7 @@ internal sealed partial class GameplayScene
         var plate = Plate("image3", canvas, new Vector2(-300, -200));
         var pause = IconButton(_host, "pausebtn", plate.Owner, Pictures.Icon(UiIcon.Pause), UiPlace.Centered(new Vector2(90, 90)), MenuStyle.Blue);
         pause.OnClick.Add(manager.pause);
-        var music = IconButton(_host, "musicbtn", Plate("musicplate", play, new Vector2(-425, -200)).Owner, Pictures.Icon(UiIcon.Speaker),
-            UiPlace.Centered(new Vector2(90, 90)), MenuStyle.Teal);
-        music.OnClick.Add(manager.musicon);
+        var (musicOn, musicOff) = BuildMusicButtons(Plate("musicplate", play, new Vector2(-425, -200)).Owner);
         // Under the instruments, so the radar has the lower-left corner to itself.
         var tag = Card(_host, "image4", play, UiPlace.TopLeft(new Vector2(230, -285), new Vector2(340, 56)));
         Label(_host, "helicoptername", tag.Owner, Prefabs.HelicopterCatalog.Get(Math.Clamp(VehicleSelectionN._index, 0, Helicopters - 1)).DisplayName.ToUpperInvariant(),
@@ -69,6 +67,8 @@ internal sealed partial class GameplayScene
             Particles = Effect("Particles", Engine.Rendering.ParticlePreset.Sparkle, Vector3.Zero),
             Effects = Effect("effects", Engine.Rendering.ParticlePreset.WaterSpray, new Vector3(0, -4, 0)),
             Sounds = PickupSound(),
+            MusicOn = musicOn,
+            MusicOff = musicOff,
         };
     }
 

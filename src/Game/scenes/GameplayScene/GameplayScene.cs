@@ -39,6 +39,7 @@ internal sealed partial class GameplayScene
         BuildWorld();
         var helicopters = BuildHelicopters();
         var hud = BuildHud();
+        BuildAudioSet(hud);
         var levels = BuildLevels(hud);
         var ambulance = BuildSingles(levels);
         BuildCutscenes(helicopters);

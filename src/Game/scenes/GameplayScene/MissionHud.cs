@@ -21,4 +21,6 @@ internal sealed class MissionHud
     public required SceneObject Particles { get; init; }
     public required SceneObject Effects { get; init; }
     public required AudioSource Sounds { get; init; }
+    public required SceneObject MusicOn { get; init; }
+    public required SceneObject MusicOff { get; init; }
 }

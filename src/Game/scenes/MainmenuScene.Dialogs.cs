@@ -13,7 +13,7 @@ internal static partial class MainmenuScene
     private static void BuildDialogs(GameHost host, SceneObject canvas, Mainmenu menu, MenuNavigator navigator)
     {
         menu.gamesetting = Settings(host, canvas, menu);
-        navigator.Garage = Placeholder(host, canvas, "garagepanel", "GARAGE", "garageclose", FrontendArt.Helicopter128, "Pick and buy your helicopters here.");
+        navigator.Garage = Garage(host, canvas);
         menu.profilpanel = Placeholder(host, canvas, "profilpanel", "PILOT PROFILE", "profileclose", FrontendArt.Person96, "Your name, picture and flag.");
         menu.dailyreward = Placeholder(host, canvas, "dailyreward", "DAILY REWARD", "dailyclose", Pictures.Icon(UiIcon.Coin), "Come back every day for more coins.");
 

@@ -21,7 +21,7 @@ public abstract class GameStaticsTest
         AdService.ResetForTests();
         Mainmenu.ResetForTests();
         Gamemanager.ResetForTests();
-        VehicleSelectionN._index = 0;
+        VehicleSelectionN.ResetForTests();
         GunController.Instance = null;
         RadarSystem.Instance = null;
         HelicopterSystemManager.Instance = null;

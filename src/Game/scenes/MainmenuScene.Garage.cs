@@ -35,8 +35,8 @@ internal static partial class MainmenuScene
             align: HorizontalAlignment.Left);
 
         Label(host, "balancelabel", card, "YOUR COINS", MenuStyle.Small, UiPlace.Center(new Vector2(GarageColumn, 300), new Vector2(400, 50)), MenuStyle.Muted, bold: true);
-        CoinIcon(host, "balanceicon", card, new Vector2(GarageColumn - 130, 235), 64);
-        garage.totalCoins = Label(host, "totalCoins", card, "0", MenuStyle.Heading, UiPlace.Center(new Vector2(GarageColumn + 50, 235), new Vector2(300, 80)),
+        CoinIcon(host, "balanceicon", card, new Vector2(GarageColumn - 150, 235), 64);
+        garage.totalCoins = Label(host, "totalCoins", card, "0", MenuStyle.Heading, UiPlace.Center(new Vector2(GarageColumn + 60, 235), new Vector2(300, 80)),
             MenuStyle.Gold, bold: true, align: HorizontalAlignment.Left);
         var columnButton = new Vector2(400, 110);
         var buy = Button(host, "buyButton", card, "BUY", UiPlace.Center(new Vector2(GarageColumn, 70), columnButton), MenuStyle.Green, Pictures.Icon(UiIcon.Coin));

@@ -48,6 +48,7 @@ internal static class GarageHangarScene
         camera.ClearFlags = CameraClearFlags.SolidColor;
         camera.ClearColor = new Color(0.1f, 0.12f, 0.16f);
         camera.FieldOfView = 38f;
+        camera.Near = 1f;
         camera.Far = 200f;
 
         var hangar = garage.Owner.AddComponent<GarageHangar>();
@@ -66,7 +67,7 @@ internal static class GarageHangarScene
             models.Add(model);
             hangar.Names.Add(entry.DisplayName.ToUpperInvariant());
             // Back along a diagonal and a little above, as far as the helicopter is long, so each fills the view alike.
-            hangar.CameraPlaces.Add(Vector3.Normalize(new Vector3(0.35f, 0.3f, 1f)) * (Length(entry.Frame) * 1.25f + 4f) + new Vector3(0f, 1.2f, 0f));
+            hangar.CameraPlaces.Add(Vector3.Normalize(new Vector3(0.35f, 0.3f, 1f)) * (Length(entry.Frame) * 1.3f + 5f) + new Vector3(0f, 1.2f, 0f));
         }
         root.SetActive(false);
         return new GarageHangarPieces(hangar, camera, models);
@@ -85,7 +86,7 @@ internal static class GarageHangarScene
         Block(host, "garageback", root, new Vector3(0f, 9f, -22f), new Vector3(90f, 18f, 0.5f), Wall);
         Block(host, "garageleftwall", root, new Vector3(-30f, 9f, 0f), new Vector3(0.5f, 18f, 90f), Wall);
         Block(host, "garagerightwall", root, new Vector3(30f, 9f, 0f), new Vector3(0.5f, 18f, 90f), Wall);
-        Block(host, "garagestripe", root, new Vector3(0f, 1.2f, -21.6f), new Vector3(90f, 0.6f, 0.1f), Stripe);
+        Block(host, "garagestripe", root, new Vector3(0f, 1.2f, -21.3f), new Vector3(90f, 0.6f, 0.6f), Stripe);
         Block(host, "garagedoor", root, new Vector3(0f, 6f, -21.6f), new Vector3(24f, 10f, 0.1f), new Color(0.4f, 0.44f, 0.5f));
         for (var i = 0; i < 4; i++)
             Block(host, "garagelamp" + i, root, new Vector3((i - 1.5f) * 12f, 16f, -8f), new Vector3(5f, 0.3f, 1.4f), Lamp);

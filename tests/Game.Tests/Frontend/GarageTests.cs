@@ -24,6 +24,22 @@ public sealed class GarageTests : GameStaticsTest
         Assert.Equal("garagecamera", Assert.Single(game.Rendering.DrawOrder).Owner.Name);
     }
 
+    [Fact]
+    public void Every_garage_field_holds_objects_named_after_it_and_a_price_for_each_helicopter()
+    {
+        using var game = GarageFixture.Open();
+        var garage = GarageFixture.Garage;
+
+        Assert.Equal(["Panel0", "Panel1"], garage.Panel.Select(p => p.Name));
+        Assert.Equal(Enumerable.Range(0, HelicopterCatalog.Count).Select(i => "Vehicle" + i), garage.Vehicle.Select(v => v.Name));
+        Assert.Equal(HelicopterCatalog.Entries.Select(e => e.Price), garage.VehiclePrice);
+        Assert.Same(garage.buyButton, game.Find("buyButton"));
+        Assert.Same(garage.selectButton, game.Find("selectButton"));
+        Assert.Same(garage.totalCoins.Owner, game.Find("totalCoins"));
+        Assert.Same(garage.price.Owner, game.Find("price"));
+        Assert.Same(garage.Owner, game.Find("garagepanel"));
+    }
+
     [Theory]
     [InlineData(2, 1200, 0, true)]
     [InlineData(2, 5000, 3800, true)]

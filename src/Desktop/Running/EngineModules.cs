@@ -37,10 +37,11 @@ internal sealed class EngineModules : IDisposable
         host.AddModule(_audio);
         host.AddModule(new PhysicsWorld());
         host.AddModule(new NavigationSystem());
-        _renderBackend = headless ? new NullRenderBackend() : new RaylibRenderBackend();
+        var raylibScene = headless ? null : new RaylibRenderBackend();
+        _renderBackend = raylibScene ?? (IRenderBackend)new NullRenderBackend();
         var render = new RenderSystem(_renderBackend);
         host.AddModule(render);
-        _painter = headless ? new NullUiPainter(options.WindowWidth, options.WindowHeight) : new RaylibUiPainter();
+        _painter = raylibScene == null ? new NullUiPainter(options.WindowWidth, options.WindowHeight) : new RaylibUiPainter(raylibScene);
         var ui = new UiSystem(new InputPointerSource(inputSystem), _painter);
         host.AddModule(ui);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using SkyLance.Desktop.Rendering;
 using SkyLance.Engine.UI;
 
 namespace SkyLance.Desktop.UI;
@@ -8,16 +9,19 @@ namespace SkyLance.Desktop.UI;
 /// Draws the UI with raylib, inside the frame's drawing (between BeginDrawing and EndDrawing, after the 3D pass).
 /// Fans go straight to rlgl as textured triangles; pictures are uploaded as textures the first time they are
 /// drawn and kept until <see cref="Dispose"/>. Text uses a TrueType font found on the machine (see
-/// <see cref="FontFiles"/>) or raylib's default font. Create it after the window is open.
+/// <see cref="FontFiles"/>) or raylib's default font. Camera textures come from the scene's backend, when it is
+/// given one. Create it after the window is open.
 /// </summary>
 public sealed unsafe class RaylibUiPainter : IUiPainter, IDisposable
 {
     private readonly Dictionary<Picture, Texture2D> _textures = new();
     private readonly FontSet _regular;
     private readonly FontSet? _bold;
+    private readonly RaylibRenderBackend? _scene;
 
-    public RaylibUiPainter()
+    public RaylibUiPainter(RaylibRenderBackend? scene = null)
     {
+        _scene = scene;
         var (regular, bold) = FontFiles.Find();
         FontFile = regular;
         _regular = new FontSet(regular);
@@ -64,6 +68,23 @@ public sealed unsafe class RaylibUiPainter : IUiPainter, IDisposable
         Rlgl.SetTexture(0);
     }
 
+    public void DrawTexture(ReadOnlySpan<UiVertex> quad, Engine.Rendering.RenderTexture texture, UiColor color)
+    {
+        if (quad.Length != 4 || _scene == null || !_scene.TryGetTexture(texture, out var target)) return;
+        var flip = SignedArea(quad) > 0;
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(target.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        // A framebuffer's rows run bottom-up, as the UI's picture coordinates do, so they go through unturned.
+        TextureVertex(quad[0]);
+        TextureVertex(quad[flip ? 3 : 1]);
+        TextureVertex(quad[2]);
+        TextureVertex(quad[flip ? 1 : 3]);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
     public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float pixelSize, float degrees, UiColor color, bool bold)
     {
         if (text.IsEmpty || pixelSize <= 0) return;
@@ -102,6 +123,12 @@ public sealed unsafe class RaylibUiPainter : IUiPainter, IDisposable
     {
         // Picture rows run top-down while the UI's picture coordinates run bottom-up.
         Rlgl.TexCoord2f(vertex.Uv.X, 1f - vertex.Uv.Y);
+        Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
+    }
+
+    private static void TextureVertex(in UiVertex vertex)
+    {
+        Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
         Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
     }
 

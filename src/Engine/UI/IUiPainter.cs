@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyLance.Engine.Rendering;
 
 namespace SkyLance.Engine.UI;
 
@@ -16,6 +17,12 @@ public interface IUiPainter
     /// With a picture the colour tints it; without one the fan is filled with the colour.
     /// </summary>
     void DrawFan(ReadOnlySpan<UiVertex> fan, Picture? picture, UiColor color);
+
+    /// <summary>
+    /// A quad showing what a camera drew into <paramref name="texture"/> this frame, tinted by the colour; the
+    /// vertices' picture coordinates run as for <see cref="DrawFan"/>. A texture no pass has drawn yet shows nothing.
+    /// </summary>
+    void DrawTexture(ReadOnlySpan<UiVertex> quad, RenderTexture texture, UiColor color);
 
     /// <summary>One line of text whose top-left corner is at <paramref name="topLeft"/>, turned counter-clockwise on screen by <paramref name="degrees"/> about that corner.</summary>
     void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float pixelSize, float degrees, UiColor color, bool bold);

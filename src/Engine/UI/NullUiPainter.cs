@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyLance.Engine.Rendering;
 
 namespace SkyLance.Engine.UI;
 
@@ -15,6 +16,8 @@ public sealed class NullUiPainter : IUiPainter
     public Vector2 ScreenSize { get; set; }
 
     public void DrawFan(ReadOnlySpan<UiVertex> fan, Picture? picture, UiColor color) { }
+
+    public void DrawTexture(ReadOnlySpan<UiVertex> quad, RenderTexture texture, UiColor color) { }
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float pixelSize, float degrees, UiColor color, bool bold) { }
 

@@ -15,7 +15,7 @@ internal static partial class MainmenuScene
     private static void BuildDialogs(GameHost host, SceneObject canvas, Mainmenu menu, MenuNavigator navigator)
     {
         menu.gamesetting = Settings(host, canvas, menu);
-        navigator.Garage = Placeholder(host, canvas, "garagepanel", "GARAGE", "garageclose", FrontendArt.Helicopter128, "Pick and buy your helicopters here.");
+        navigator.Garage = Garage(host, canvas);
         menu.profilpanel = ProfilePanel(host, canvas, menu);
         menu.dailyreward = DailyReward(host, canvas);
 
@@ -86,16 +86,5 @@ internal static partial class MainmenuScene
             MenuStyle.Ink, bold: true, align: HorizontalAlignment.Left);
         shown.val.Wrap = false;
         return slider;
-    }
-
-    private static SceneObject Placeholder(GameHost host, SceneObject canvas, string name, string title, string closeName, Picture art, string line)
-    {
-        var (root, card) = Modal(host, name, canvas, title, new Vector2(1100, 700), closeName);
-        var picture = UiFactory.CreateImage(host, name + "art", card, art, UiPlace.Center(new Vector2(0, 30), new Vector2(240, 240)));
-        picture.Color = MenuStyle.Accent;
-        picture.RaycastTarget = false;
-        Label(host, name + "text", card, line, MenuStyle.Body, UiPlace.Bottom(new Vector2(0, 110), new Vector2(900, 60)), MenuStyle.Muted);
-        root.SetActive(false);
-        return root;
     }
 }

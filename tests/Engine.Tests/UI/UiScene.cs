@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkyLance.Engine.Core;
+using SkyLance.Engine.Rendering;
 using SkyLance.Engine.Tests.Core;
 using SkyLance.Engine.UI;
 
@@ -63,15 +64,19 @@ internal sealed class RecordingPainter : IUiPainter
     }
 
     public List<(UiVertex[] Fan, Picture? Picture, UiColor Color)> Fans { get; } = new();
+    public List<(UiVertex[] Quad, RenderTexture Texture, UiColor Color)> Textures { get; } = new();
     public List<(string Text, Vector2 TopLeft, float PixelSize, float Degrees, UiColor Color)> Lines { get; } = new();
 
     public void Clear()
     {
         Fans.Clear();
+        Textures.Clear();
         Lines.Clear();
     }
 
     public void DrawFan(ReadOnlySpan<UiVertex> fan, Picture? picture, UiColor color) => Fans.Add((fan.ToArray(), picture, color));
+
+    public void DrawTexture(ReadOnlySpan<UiVertex> quad, RenderTexture texture, UiColor color) => Textures.Add((quad.ToArray(), texture, color));
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float pixelSize, float degrees, UiColor color, bool bold) =>
         Lines.Add((text.ToString(), topLeft, pixelSize, degrees, color));

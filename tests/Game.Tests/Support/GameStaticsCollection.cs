@@ -22,7 +22,7 @@ public abstract class GameStaticsTest
         Mainmenu.ResetForTests();
         AudioSystem.ResetForTests();
         Gamemanager.ResetForTests();
-        VehicleSelectionN._index = 0;
+        VehicleSelectionN.ResetForTests();
         GunController.Instance = null;
         RadarSystem.Instance = null;
         HelicopterSystemManager.Instance = null;

@@ -47,7 +47,7 @@ internal sealed class EngineModules : IDisposable
 
         services.Moved = StopBody;
         services.Hold = (keys, seconds) => Hold(input, keys, seconds);
-        services.Click = target => ui.TryClick(target, out var error) ? null : error;
+        services.Click = (target, at) => ui.TryClick(target, at, out var error) ? null : error;
         services.Type = text => ui.TryType(text, out var error) ? null : error;
         services.Dump.ObjectFields.Add(new UiDumpFields());
         services.Dump.QualityLevel = () => render.QualityLevel;

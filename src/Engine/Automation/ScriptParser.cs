@@ -14,7 +14,7 @@ public static class ScriptParser
     {
         ["wait"] = (1, 1, false),
         ["frames"] = (1, 1, false),
-        ["click"] = (1, 1, false),
+        ["click"] = (1, 3, false),
         ["hold"] = (2, 2, false),
         ["type"] = (1, 1, true),
         ["call"] = (2, 3, true),
@@ -81,7 +81,21 @@ public static class ScriptParser
             case "store":
                 StoreValue.Check(line);
                 break;
+            case "click" when line.Args.Count > 1:
+                if (line.Args.Count != 3)
+                    throw new ScriptException(line.Number, "'click' takes a name, or a name and a point across the control (two numbers from 0 to 1)");
+                Fraction(line, 1);
+                Fraction(line, 2);
+                break;
         }
+    }
+
+    /// <summary>A number from 0 to 1 in argument <paramref name="index"/>: a point across a control, from its lower-left corner.</summary>
+    internal static float Fraction(ScriptLine line, int index)
+    {
+        if (!float.TryParse(line[index], NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !(value >= 0f && value <= 1f))
+            throw new ScriptException(line.Number, $"'{line.Command}' needs a point across the control from 0 to 1, got '{line[index]}'");
+        return value;
     }
 
     /// <summary>A number of seconds from 0 to <see cref="MaxSeconds"/> in argument <paramref name="index"/>.</summary>

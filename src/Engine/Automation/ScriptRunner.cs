@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using SkyLance.Engine.Core;
 
@@ -70,7 +71,8 @@ public sealed class ScriptRunner
                 break;
             case "click":
                 var target = ObjectLookup.Find(_host, line, line[0]);
-                Use(line, _services.Click, "clicking", click => click(target));
+                var at = line.Args.Count == 3 ? new Vector2(ScriptParser.Fraction(line, 1), ScriptParser.Fraction(line, 2)) : new Vector2(0.5f, 0.5f);
+                Use(line, _services.Click, "clicking", click => click(target, at));
                 break;
             case "type":
                 Use(line, _services.Type, "typing", type => type(line[0]));

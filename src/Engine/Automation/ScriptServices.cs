@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkyLance.Engine.Core;
 
 namespace SkyLance.Engine.Automation;
@@ -8,8 +9,11 @@ namespace SkyLance.Engine.Automation;
 /// </summary>
 public sealed class ScriptServices
 {
-    /// <summary>Clicks the button on the object through the same path a mouse click takes.</summary>
-    public Func<SceneObject, string?>? Click { get; set; }
+    /// <summary>
+    /// Clicks the button on the object through the same path a mouse click takes, at a point across its rectangle
+    /// (0 to 1 from the lower-left corner; the centre unless the script names one).
+    /// </summary>
+    public Func<SceneObject, Vector2, string?>? Click { get; set; }
 
     /// <summary>Starts holding the named keys for the given seconds of game time.</summary>
     public Func<IReadOnlyList<string>, double, string?>? Hold { get; set; }

@@ -1,18 +1,25 @@
+using System.Numerics;
 using SkyLance.Engine.Core;
 
 namespace SkyLance.Engine.UI;
 
 public sealed partial class UiSystem
 {
+    /// <summary>The centre of a control's rectangle, where <see cref="TryClick(SceneObject, out string)"/> clicks.</summary>
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public bool TryClick(SceneObject target, out string error) => TryClick(target, Centre, out error);
+
     /// <summary>
     /// Clicks the control on <paramref name="target"/> (a button, or any other control such as an input field) the
-    /// way the pointer would: a fresh layout, a hit test at the control's centre, then a press and a release there,
+    /// way the pointer would: a fresh layout, a hit test at <paramref name="at"/> across the control's rectangle (0 to
+    /// 1 from its lower-left corner: a slider's left end is 0), then a press and a release there,
     /// both within this call, through the same path a mouse click takes. The handlers have run when it returns.
     /// A press the real pointer holds is put back afterwards. Fails, with the reason in <paramref name="error"/>,
     /// when the object is gone or inactive, has no control, the control is not interactable, or another raycast
     /// target covers its centre.
     /// </summary>
-    public bool TryClick(SceneObject target, out string error)
+    public bool TryClick(SceneObject target, Vector2 at, out string error)
     {
         if (!target.IsAlive) return Fail($"'{target.Name}' no longer exists", out error);
         var control = target.GetComponent<Selectable>();
@@ -20,9 +27,10 @@ public sealed partial class UiSystem
         if (!target.ActiveInHierarchy) return Fail($"'{target.Path}' is inactive", out error);
         if (!control.Interactable) return Fail($"the button of '{target.Path}' is not interactable", out error);
         Layout();
-        if (!TryGetCenter(control, out var center)) return Fail($"'{target.Path}' is not on an active canvas", out error);
+        if (!TryGetPoint(control, at, out var center)) return Fail($"'{target.Path}' is not on an active canvas", out error);
         var hit = Raycast(center);
-        if (hit == null) return Fail($"nothing catches the pointer at the centre of '{target.Path}' (it needs a raycast target)", out error);
+        var where = at == Centre ? "the centre" : FormattableString.Invariant($"({at.X}, {at.Y}) across");
+        if (hit == null) return Fail($"nothing catches the pointer at {where} of '{target.Path}' (it needs a raycast target)", out error);
         if (ControlOf(hit) != control) return Fail($"'{target.Path}' is covered by '{hit.Owner.Path}'", out error);
         var held = Pressed;
         Pressed = null;

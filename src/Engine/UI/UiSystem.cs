@@ -101,17 +101,20 @@ public sealed partial class UiSystem : IHostModule
         if (field.ApplyKeys(frame)) Focus(null);
     }
 
-    /// <summary>The centre of the control as of the last layout, or false when the last layout did not place it.</summary>
-    private bool TryGetCenter(Selectable control, out Vector2 center)
+    /// <summary>
+    /// The screen point at <paramref name="at"/> across the control's rectangle (0 to 1 from its lower-left corner) as
+    /// of the last layout, or false when the last layout did not place it.
+    /// </summary>
+    private bool TryGetPoint(Selectable control, Vector2 at, out Vector2 point)
     {
         var rect = control.Owner.GetComponent<RectTransform>();
         if (rect != null)
         {
-            center = rect.Frame.ScreenCenter;
+            point = rect.Frame.ScreenPoint(at);
             return rect.LaidOutIn == _layoutCount;
         }
         var graphic = control.Owner.GetComponent<UiElement>();
-        center = graphic?.Frame.ScreenCenter ?? Vector2.Zero;
+        point = graphic?.Frame.ScreenPoint(at) ?? Vector2.Zero;
         return graphic != null && graphic.LaidOutIn == _layoutCount;
     }
 }

@@ -37,6 +37,21 @@ public class UiDumpFieldsTests
         Assert.Equal(0.5f, Dumped(scene, "volume").GetProperty("value").GetSingle());
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1f, 1f)]
+    [InlineData(0.25f, 0.25f)]
+    public void A_press_at_a_point_across_a_slider_sets_it_there(float across, float value)
+    {
+        var scene = new UiScene();
+        var slider = UiFactory.CreateSlider(scene.Host, "volume", scene.Root, UiPlace.Centered(new Vector2(400, 30)), 0.5f);
+        scene.Frame();
+
+        Assert.True(scene.Ui.TryClick(slider.Owner, new Vector2(across, 0.5f), out var error), error);
+
+        Assert.Equal(value, Dumped(scene, "volume").GetProperty("value").GetSingle(), 2);
+    }
+
     [Fact]
     public void Buttons_labels_and_the_slider_pieces_carry_no_value()
     {

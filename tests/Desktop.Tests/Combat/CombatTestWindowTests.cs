@@ -1,8 +1,8 @@
-using System.Text.Json;
 using Raylib_cs;
 using SkyLance.Desktop.Tests.Running;
 using SkyLance.Desktop.Tests.Support;
 using Xunit.Abstractions;
+using static SkyLance.Desktop.Tests.Support.DumpReader;
 
 namespace SkyLance.Desktop.Tests.Combat;
 
@@ -45,16 +45,16 @@ public class CombatTestWindowTests : IDisposable
         var (code, output, error) = GameProcess.RunInWindow("--scene", "CombatTest", "--window", "1280x720", "--data-dir", _folder.DataDir, "--script", script);
 
         Assert.True(code == 0, error + output[Math.Max(0, output.Length - 2000)..]);
-        using (var gun = Dump(shots, "gun.json"))
+        using (var gun = Load(shots, "gun.json"))
         {
-            var rounds = int.Parse(Text(gun, "ControlsCanvas/MachineGunAmmoText"), System.Globalization.CultureInfo.InvariantCulture);
+            var rounds = int.Parse(Text(ByPath(gun, "ControlsCanvas/MachineGunAmmoText")), System.Globalization.CultureInfo.InvariantCulture);
             Assert.InRange(rounds, 200, 239);
-            Assert.True(Object(gun, "Emplacement0").GetProperty("active").GetBoolean());
+            Assert.True(ByPath(gun, "Emplacement0").GetProperty("active").GetBoolean());
         }
-        using (var hit = Dump(shots, "hit.json"))
+        using (var hit = Load(shots, "hit.json"))
         {
-            Assert.Equal("19", Text(hit, "ControlsCanvas/MissileAmmoText"));
-            Assert.False(Object(hit, "Emplacement0").GetProperty("activeSelf").GetBoolean(), "the missile did not take out the emplacement ahead");
+            Assert.Equal("19", Text(ByPath(hit, "ControlsCanvas/MissileAmmoText")));
+            Assert.False(ByPath(hit, "Emplacement0").GetProperty("activeSelf").GetBoolean(), "the missile did not take out the emplacement ahead");
         }
         foreach (var shot in new[] { "start", "gun", "missile", "hit" })
             PixelChecks.WithShot(shots, shot, image =>
@@ -64,13 +64,6 @@ public class CombatTestWindowTests : IDisposable
                 Assert.True(radar > 12, $"{shot}: the radar corner is nearly flat");
             });
     }
-
-    private static JsonDocument Dump(string folder, string name) => JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, name)));
-
-    private static JsonElement Object(JsonDocument dump, string path) =>
-        dump.RootElement.GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("path").GetString() == path);
-
-    private static string Text(JsonDocument dump, string path) => Object(dump, path).GetProperty("text").GetString()!;
 
     /// <summary>The colours of the lower-left 200 × 200 pixels, where the radar draws at every window size.</summary>
     private static int CornerColours(Image image)

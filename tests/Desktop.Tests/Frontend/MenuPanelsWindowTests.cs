@@ -1,7 +1,7 @@
-using System.Text.Json;
 using SkyLance.Desktop.Tests.Running;
 using SkyLance.Desktop.Tests.Support;
 using Xunit.Abstractions;
+using static SkyLance.Desktop.Tests.Support.DumpReader;
 
 namespace SkyLance.Desktop.Tests.Frontend;
 
@@ -73,29 +73,29 @@ public sealed class MenuPanelsWindowTests : IDisposable
         var shots = _folder.PathOf("shots");
         Directory.CreateDirectory(shots);
         Run(string.Format(FirstRun, shots));
-        using (var first = Dump(shots, "first.json"))
+        using (var first = Load(shots, "first.json"))
         {
             Assert.Equal(5000 - 1200 + 50, Stored(first, "TotalScore").GetInt32());
-            Assert.Equal("3850", Text(first, "TotalCoins"));
-            Assert.Equal("Ace Pilot", Text(first, "Menunameholder"));
+            Assert.Equal("3850", Text(ByName(first, "TotalCoins")));
+            Assert.Equal("Ace Pilot", Text(ByName(first, "Menunameholder")));
             Assert.Equal(2, Stored(first, "Profile").GetInt32());
-            Assert.Equal(0f, Object(first, "Music").GetProperty("value").GetSingle());
+            Assert.Equal(0f, ByName(first, "Music").GetProperty("value").GetSingle());
         }
-        using (var level = Dump(shots, "level.json"))
+        using (var level = Load(shots, "level.json"))
         {
-            Assert.True(Object(level, "player2").GetProperty("active").GetBoolean(), "the level does not fly the helicopter bought and selected");
-            Assert.False(Object(level, "player0").GetProperty("active").GetBoolean());
-            Assert.True(Object(level, "musicoffbtn").GetProperty("active").GetBoolean(), "the level's music is not off");
+            Assert.True(ByName(level, "player2").GetProperty("active").GetBoolean(), "the level does not fly the helicopter bought and selected");
+            Assert.False(ByName(level, "player0").GetProperty("active").GetBoolean());
+            Assert.True(ByName(level, "musicoffbtn").GetProperty("active").GetBoolean(), "the level's music is not off");
         }
         foreach (var shot in new[] { "1-daily", "2-garage", "3-profile", "4-settings", "5-menu", "6-level" })
             PixelChecks.WithShot(shots, shot, _ => { });
 
         // The selection is the run's (the garage's static), the purchase, the wallet, the pilot and the volumes are kept.
         Run(string.Format(SecondRun, shots));
-        using (var restart = Dump(shots, "restart.json"))
+        using (var restart = Load(shots, "restart.json"))
         {
-            Assert.Equal("3850", Text(restart, "TotalCoins"));
-            Assert.Equal("Ace Pilot", Text(restart, "Menunameholder"));
+            Assert.Equal("3850", Text(ByName(restart, "TotalCoins")));
+            Assert.Equal("Ace Pilot", Text(ByName(restart, "Menunameholder")));
             Assert.Equal(1, Stored(restart, "Vehicle2").GetInt32());
             Assert.Equal(0f, Stored(restart, "Music").GetSingle());
         }
@@ -108,16 +108,6 @@ public sealed class MenuPanelsWindowTests : IDisposable
             "--script", _folder.Script(script));
         Assert.True(code == 0, error + output[Math.Max(0, output.Length - 2000)..]);
     }
-
-    private static JsonDocument Dump(string folder, string name) => JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, name)));
-
-    private static JsonElement Object(JsonDocument dump, string name) =>
-        dump.RootElement.GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("name").GetString() == name);
-
-    private static string Text(JsonDocument dump, string name) => Object(dump, name).GetProperty("text").GetString()!;
-
-    private static JsonElement Stored(JsonDocument dump, string key) =>
-        dump.RootElement.GetProperty("store").EnumerateArray().Single(e => e.GetProperty("key").GetString() == key).GetProperty("value");
 
     public void Dispose() => _folder.Dispose();
 }

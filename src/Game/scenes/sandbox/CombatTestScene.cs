@@ -29,7 +29,7 @@ internal static partial class CombatTestScene
 
     private static void Build(GameHost host)
     {
-        var groundLayer = Layer(host, "Ground", 9);
+        var groundLayer = SandboxLayers.Ground(host);
         SandboxDaylight.Apply(host, new Color(0.45f, 0.47f, 0.52f), fogStart: 300f, fogEnd: 1500f, sunAngles: new Vector3(50f, -35f, 0f));
         SandboxTerrain.Build(host, groundLayer);
         BuildHelicopter(host);
@@ -70,13 +70,5 @@ internal static partial class CombatTestScene
         Pickups.FuelCan(host, "FuelCan", new Vector3(-25f, HoverHeight - 1f, 45f), 40);
         Pickups.BulletBox(host, "BulletBox", new Vector3(-40f, HoverHeight - 1f, 62f), 120);
         Pickups.MissileCrate(host, "MissileCrate", new Vector3(-55f, HoverHeight - 1f, 79f), 6);
-    }
-
-    private static int Layer(GameHost host, string name, int preferred)
-    {
-        var layer = host.Layers.NameToLayer(name);
-        if (layer >= 0) return layer;
-        host.Layers.Define(name, preferred);
-        return preferred;
     }
 }

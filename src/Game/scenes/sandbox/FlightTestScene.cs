@@ -25,7 +25,7 @@ internal static class FlightTestScene
 
     private static void Build(GameHost host)
     {
-        var groundLayer = Layer(host, "Ground", 9);
+        var groundLayer = SandboxLayers.Ground(host);
         SandboxDaylight.Apply(host, new Color(0.45f, 0.47f, 0.52f), fogStart: 250f, fogEnd: 1400f, sunAngles: new Vector3(50f, -35f, 0f));
         SandboxTerrain.Build(host, groundLayer);
         Ring(host, "ring0", new Vector3(0f, 22f, 90f), 0f);
@@ -90,14 +90,5 @@ internal static class FlightTestScene
         var marker = host.CreateObject(name);
         marker.Transform.Position = position;
         marker.Transform.EulerAngles = new Vector3(0f, heading, 0f);
-    }
-
-
-    private static int Layer(GameHost host, string name, int preferred)
-    {
-        var layer = host.Layers.NameToLayer(name);
-        if (layer >= 0) return layer;
-        host.Layers.Define(name, preferred);
-        return preferred;
     }
 }

@@ -30,12 +30,7 @@ internal static class HangarPreviewScene
 
     private static void Build(GameHost host)
     {
-        var groundLayer = host.Layers.NameToLayer("Ground");
-        if (groundLayer < 0)
-        {
-            groundLayer = 9;
-            host.Layers.Define("Ground", groundLayer);
-        }
+        var groundLayer = SandboxLayers.Ground(host);
         HelicopterPrefab.VehicleLayer(host);
         SandboxDaylight.Apply(host, new Color(0.5f, 0.52f, 0.56f), fogStart: 300f, fogEnd: 1500f, sunAngles: new Vector3(48f, 30f, 0f));
         var ground = SandboxBlocks.Create(host, "Ground", new Vector3(0f, -0.5f, 0f), new Vector3(3000f, 1f, 3000f), Grass);

@@ -39,15 +39,12 @@ internal static class CityGround
         BuildMarkings(kit, kit.Group("markings", ground));
     }
 
-    /// <summary>What a missile ends on: the ground under the city, tagged so.</summary>
-    public const string GroundTag = "Ground";
-
-    /// <summary>A solid slab of ground whose top is at <paramref name="top"/>, reaching down under the water bed.</summary>
+    /// <summary>A solid slab of ground (tagged so: a missile ends on it) whose top is at <paramref name="top"/>, reaching down under the water bed.</summary>
     public static void Slab(CityKit kit, SceneObject parent, string name, CityArea area, float top, Color color)
     {
         var bottom = CityLayout.BedTop - 0.5f;
         var centre = area.Centre with { Y = bottom };
-        kit.Block(parent, name, centre, new Vector3(area.Width, top - bottom, area.Depth), color).Tag = GroundTag;
+        kit.Block(parent, name, centre, new Vector3(area.Width, top - bottom, area.Depth), color).Tag = CombatTags.Ground;
     }
 
     private static void BuildWater(CityKit kit, SceneObject water)
@@ -56,7 +53,7 @@ internal static class CityGround
         {
             kit.Part(water, "water", PrimitiveMesh.Plane, area.Centre with { Y = CityLayout.WaterLevel },
                 new Vector3(area.Width, 1f, area.Depth), CityPalette.Water);
-            kit.Block(water, "bed", area.Centre with { Y = CityLayout.BedTop - 1f }, new Vector3(area.Width, 1f, area.Depth), CityPalette.Stone).Tag = GroundTag;
+            kit.Block(water, "bed", area.Centre with { Y = CityLayout.BedTop - 1f }, new Vector3(area.Width, 1f, area.Depth), CityPalette.Stone).Tag = CombatTags.Ground;
         }
         var river = CityLayout.RiverWater;
         var banksEnd = CityLayout.LakeWater.MinZ;

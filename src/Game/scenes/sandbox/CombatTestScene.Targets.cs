@@ -33,7 +33,7 @@ internal static partial class CombatTestScene
         Block(host, "RingEast", new Vector3(RingEast, 0.09f, middleZ), new Vector3(8f, 0.02f, depth + 8f), Asphalt);
         var berm = Block(host, "Berm", new Vector3(middleX, BermHeight / 2f, middleZ), new Vector3(width - 8f, BermHeight, depth - 8f), Earth);
         berm.Layer = groundLayer;
-        berm.Tag = "Ground";
+        berm.Tag = CombatTags.Ground;
         berm.AddComponent<BoxCollider>();
 
         var corners = new[]

@@ -13,7 +13,7 @@ internal static class SandboxTerrain
     public static void Build(GameHost host, int groundLayer)
     {
         var ground = Solid(host, "Ground", PrimitiveMesh.Box, new Vector3(0f, -0.5f, 0f), new Vector3(3000f, 1f, 3000f), Grass, groundLayer);
-        ground.Tag = "Ground";
+        ground.Tag = CombatTags.Ground;
         Hill(host, new Vector3(-260f, -40f, 320f), 140f, new Color(0.33f, 0.5f, 0.26f), groundLayer);
         Hill(host, new Vector3(300f, -55f, 420f), 180f, new Color(0.3f, 0.47f, 0.25f), groundLayer);
         Hill(host, new Vector3(150f, -30f, -280f), 110f, new Color(0.38f, 0.53f, 0.3f), groundLayer);

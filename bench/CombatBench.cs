@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
 using SkyLance.Engine.Core;
-using SkyLance.Engine.Device;
 using SkyLance.Engine.Input;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;

@@ -1,6 +1,5 @@
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
-using SkyLance.FlightKit;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes.Levels;

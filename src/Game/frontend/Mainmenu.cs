@@ -2,6 +2,7 @@ using System.Globalization;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.UI;
 using SkyLance.Game.Ads;
+using SkyLance.Game.City;
 using SkyLance.Game.Mission;
 using SkyLance.Game.State;
 
@@ -52,7 +53,8 @@ public sealed partial class Mainmenu : Behaviour
         ins = this;
         Host.MasterVolume = 1;
         Time.TimeScale = 1;
-        if (Gamemanager.profilee)
+        // A player coming home from either mode lands where they chose it.
+        if (Gamemanager.profilee || Gamemnager2.profilee)
         {
             dailyreward.SetActive(false);
             profilpanel.SetActive(false);

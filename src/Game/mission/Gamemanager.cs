@@ -11,7 +11,7 @@ namespace SkyLance.Game.Mission;
 /// indexed by the selected mission level and per-helicopter lists by the garage's choice, without checks: the
 /// scene gives every per-level list ten entries and every per-helicopter list one per garage helicopter.
 /// </summary>
-public sealed partial class Gamemanager : Behaviour
+public sealed partial class Gamemanager : Behaviour, IFlownLevel
 {
     /// <summary>Mission levels in the game; every per-level list has this many entries.</summary>
     public const int LevelCount = 10;
@@ -88,7 +88,13 @@ public sealed partial class Gamemanager : Behaviour
     internal static int Heli => VehicleSelectionN._index;
 
     /// <summary>The flyable helicopter the garage chose.</summary>
-    internal SceneObject Helicopter => player[Heli];
+    public SceneObject Helicopter => player[Heli];
+
+    SceneObject IFlownLevel.PausePanel => Pausepnl;
+
+    void IFlownLevel.Pause() => pause();
+
+    void IFlownLevel.Resume() => resume();
 
     /// <summary>The body of the chosen helicopter; the scene gives every helicopter one.</summary>
     internal Rigidbody HelicopterBody => BodyOf(Helicopter);

@@ -4,13 +4,13 @@ using SkyLance.Engine.Input;
 namespace SkyLance.Game.Mission;
 
 /// <summary>
-/// The keyboard and the cursor in a mission level: Escape opens and closes the pause panel while the helicopter can
+/// The keyboard and the cursor in a mission or city level: Escape opens and closes the pause panel while the helicopter can
 /// fly; the cursor is locked while the helicopter flies on keyboard controls and free whenever a panel needs the
 /// mouse; the crash panel comes up once the flight kit has destroyed the helicopter. Allocates nothing per frame.
 /// </summary>
 public sealed class MissionControls : Behaviour
 {
-    public Gamemanager Manager { get; set; } = null!;
+    public IFlownLevel Manager { get; set; } = null!;
 
     /// <summary>The panel with restart and home that replaces play after a crash.</summary>
     public SceneObject CrashPanel { get; set; } = null!;
@@ -35,14 +35,14 @@ public sealed class MissionControls : Behaviour
     private void TogglePause(SceneObject helicopter)
     {
         if (!helicopter.IsAlive) return;
-        var paused = Manager.Pausepnl.ActiveSelf;
+        var paused = Manager.PausePanel.ActiveSelf;
         for (var i = 0; i < MousePanels.Count; i++)
         {
             var panel = MousePanels[i];
-            if (panel != Manager.Pausepnl && panel.ActiveInHierarchy) return;
+            if (panel != Manager.PausePanel && panel.ActiveInHierarchy) return;
         }
-        if (paused) Manager.resume();
-        else Manager.pause();
+        if (paused) Manager.Resume();
+        else Manager.Pause();
     }
 
     private bool AnyPanelUp()

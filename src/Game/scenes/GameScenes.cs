@@ -24,6 +24,6 @@ public static class GameScenes
         scenes.Register(Loading, LoadingScene.Build);
         scenes.Register(Mainmenu, MainmenuScene.Build);
         scenes.Register(Gameplay, GameplayScene.Build);
-        scenes.Register(GameplayMode2, LevelPlaceholderScene.BuildCity);
+        scenes.Register(GameplayMode2, GameplayMode2Scene.Build);
     }
 }

@@ -1,4 +1,5 @@
 using SkyLance.Game.Ads;
+using SkyLance.Game.City;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Mission;
 
@@ -22,6 +23,7 @@ public abstract class GameStaticsTest
         Mainmenu.ResetForTests();
         AudioSystem.ResetForTests();
         Gamemanager.ResetForTests();
+        Gamemnager2.ResetForTests();
         VehicleSelectionN.ResetForTests();
         GunController.Instance = null;
         RadarSystem.Instance = null;

@@ -1,0 +1,77 @@
+using System.Numerics;
+using SkyLance.Engine.Rendering;
+using SkyLance.Game.Scenes.Prefabs;
+
+namespace SkyLance.Game.Scenes.Levels;
+
+/// <summary>
+/// The ten city levels, easy to hard: the first two are flown in peace, then every level brings more trucks and
+/// emplacements that fire more often and aim better. Each route runs along the streets and over the river, the lake,
+/// the old town, the stadium and the hills, below the ceiling and clear of the downtown towers; rings hang over
+/// street crossings (<see cref="RoutePoint"/>) or open water and fields.
+/// </summary>
+internal static class CityLevels
+{
+    public static readonly CityLevel[] All =
+    [
+        new("First Patrol", "Fly the three rings north along the park and land on the northern pad.", 0,
+            new("Police White", new Color(0.93f, 0.94f, 0.96f), new Color(0.12f, 0.25f, 0.6f)), new(), 0,
+            [X(4, 6, 30), X(4, 7, 35), X(4, 9, 35)],
+            Pad(9), [Between(X(4, 6, 30), X(4, 7, 35)), Between(X(4, 7, 35), X(4, 9, 35)), X(4, 8, 35) + new Vector3(0, 0, 20)],
+            CityDefence.None),
+        new("River Run", "Follow the river south under the bridges, then cut west to the old town pad.", 1,
+            new("River Green", new Color(0.16f, 0.55f, 0.38f), new Color(0.95f, 0.95f, 0.9f)), new(Speed: 1.05f), 7,
+            [new(350, 25, -60), new(350, 24, -300), new(350, 25, -500), X(8, 1, 30), X(8, 3, 30)],
+            Pad(6), [new(350, 25, -180), new(350, 25, -420), new(275, 28, -500)],
+            CityDefence.None),
+        new("Harbour Watch", "Circle the lake through four rings and land on the harbour pier.", 2,
+            new("Coastguard Orange", new Color(0.95f, 0.42f, 0.1f), new Color(0.95f, 0.95f, 0.95f)), new(Fuel: 1.1f), 3,
+            [new(260, 25, 240), new(400, 25, 280), new(440, 30, 430), new(300, 25, 455)],
+            Place(CityPlaces.Harbour), [new(330, 25, 260), new(420, 28, 355), new(370, 27, 445)],
+            new([], [Place(CityPlaces.LakeShore) + new Vector3(60, 0, 10)], 6f, 4f)),
+        new("Old Town Alleys", "Weave low over the old town's roofs and set down in its square.", 3,
+            new("Desert Sand", new Color(0.78f, 0.66f, 0.42f), new Color(0.35f, 0.28f, 0.2f)), new(Turn: 1.15f), 6,
+            [X(7, 3, 25), X(5, 3, 25), X(5, 1, 25), X(7, 1, 25)],
+            Place(CityPlaces.OldTown), [Between(X(7, 3, 25), X(5, 3, 25)), Between(X(5, 3, 25), X(5, 1, 25)), Between(X(5, 1, 25), X(7, 1, 25))],
+            new([[X(4, 1, 0), X(8, 1, 0)]], [X(8, 2, 0)], 5.5f, 4.5f)),
+        new("Stadium Sweep", "Sweep round the stadium on the ring road and land on the pitch.", 4,
+            new("Night Black", new Color(0.14f, 0.15f, 0.17f), new Color(0.85f, 0.7f, 0.15f)), new(), 2,
+            [X(3, 3, 35), X(3, 1, 35), X(1, 0, 35), X(0, 2, 35)],
+            Place(CityPlaces.Stadium), [Between(X(3, 3, 35), X(3, 1, 35)), Between(X(3, 1, 35), X(1, 0, 35)), Between(X(1, 0, 35), X(0, 2, 35))],
+            new([[X(1, 0, 0), X(4, 0, 0)], [X(0, 1, 0), X(0, 4, 0)]], [X(3, 0, 0)], 5f, 5f)),
+        new("Hill Country", "Climb over the western hills and come down in the forest clearing.", 0,
+            new("Forest Camo", new Color(0.3f, 0.38f, 0.22f), new Color(0.55f, 0.5f, 0.35f)), new(Fuel: 1.2f), 5,
+            [new(-700, 70, 350), new(-800, 80, 550), new(-650, 75, 720)],
+            Place(CityPlaces.Forest), [new(-750, 75, 450), new(-725, 78, 635), new(-600, 60, 600)],
+            new([[X(0, 8, 0), X(0, 11, 0)], [X(0, 12, 0), X(3, 12, 0)]], [X(1, 12, 0), X(0, 7, 0)], 4.5f, 5.5f)),
+        new("Downtown Canyon", "Thread the downtown streets between the towers and land on the hospital roof.", 1,
+            new("Metro Blue", new Color(0.1f, 0.35f, 0.8f), new Color(0.95f, 0.8f, 0.1f)), new(Speed: 0.95f, Turn: 1.1f), 1,
+            [X(6, 6, 40), X(6, 4, 45), X(4, 4, 45), X(4, 6, 40), X(4, 8, 40), X(6, 8, 45)],
+            Place(CityPlaces.Hospital), [Between(X(6, 6, 40), X(6, 4, 45)), Between(X(6, 4, 45), X(4, 4, 45)), Between(X(4, 6, 40), X(4, 8, 40))],
+            new([[X(5, 4, 0), X(5, 7, 0)], [X(3, 4, 0), X(3, 7, 0)], [X(4, 9, 0), X(7, 9, 0)]], [X(7, 6, 0), X(3, 5, 0)], 4f, 6f)),
+        new("Factory Line", "Patrol the factory's fence on the ring road and land in its yard.", 2,
+            new("Rescue Red", new Color(0.8f, 0.1f, 0.1f), new Color(0.95f, 0.95f, 0.95f)), new(Speed: 1.05f), 4,
+            [X(10, 3, 30), X(12, 3, 35), X(12, 1, 35), X(10, 0, 35), X(9, 1, 30)],
+            Place(CityPlaces.Factory), [Between(X(10, 3, 30), X(12, 3, 35)), Between(X(12, 1, 35), X(10, 0, 35)), Between(X(10, 0, 35), X(9, 1, 30))],
+            new([[X(12, 0, 0), X(12, 4, 0)], [X(8, 0, 0), X(11, 0, 0)], [X(10, 3, 0), X(10, 5, 0)]], [X(11, 3, 0), X(12, 2, 0), X(9, 0, 0)], 3.5f, 6.5f)),
+        new("North Shore", "Run west along the northern avenue and land on the school's field.", 3,
+            new("Arctic Grey", new Color(0.7f, 0.73f, 0.76f), new Color(0.85f, 0.2f, 0.15f)), new(Speed: 1.1f, Fuel: 1.1f), 8,
+            [X(10, 11, 35), X(7, 11, 35), X(4, 11, 35), X(2, 11, 35)],
+            Place(CityPlaces.School), [Between(X(10, 11, 35), X(7, 11, 35)), Between(X(7, 11, 35), X(4, 11, 35)), Between(X(4, 11, 35), X(2, 11, 35))],
+            new([[X(5, 12, 0), X(9, 12, 0)], [X(3, 10, 0), X(6, 10, 0)], [X(1, 12, 0), X(4, 12, 0)]], [X(8, 11, 0), X(5, 11, 0), X(3, 12, 0)], 3f, 7f)),
+        new("Last Stand", "Cross the whole city under fire and bring the gunship home to the fire station.", 4,
+            new("Storm Purple", new Color(0.35f, 0.18f, 0.5f), new Color(0.1f, 0.1f, 0.12f)), new(Turn: 1.05f), 9,
+            [X(5, 10, 40), X(5, 8, 45), X(7, 6, 45), X(7, 4, 45), X(5, 4, 45), X(3, 4, 40), X(3, 6, 40)],
+            Place(CityPlaces.FireStation), [Between(X(5, 8, 45), X(7, 6, 45)), Between(X(7, 4, 45), X(5, 4, 45)), Between(X(3, 4, 40), X(3, 6, 40))],
+            new([[X(5, 9, 0), X(5, 6, 0)], [X(8, 4, 0), X(8, 7, 0)], [X(2, 4, 0), X(4, 4, 0)]], [X(6, 8, 0), X(6, 4, 0), X(4, 5, 0), X(2, 6, 0)], 2.5f, 8f)),
+    ];
+
+    /// <summary>The street crossing of grid lines <paramref name="east"/> and <paramref name="north"/>, <paramref name="height"/> metres up.</summary>
+    private static Vector3 X(int east, int north, float height) => new RoutePoint(east, north, height).Position;
+
+    private static Vector3 Between(Vector3 from, Vector3 to) => Vector3.Lerp(from, to, 0.5f);
+
+    private static Vector3 Pad(int helipad) => CityPlaceTable.Position(CityPlaces.Helipad(helipad));
+
+    private static Vector3 Place(string name) => CityPlaceTable.Position(name);
+}

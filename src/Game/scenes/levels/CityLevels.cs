@@ -16,8 +16,8 @@ internal static class CityLevels
     [
         new("First Patrol", "Fly the three rings north along the park and land on the northern pad.", 0,
             new("Police White", new Color(0.93f, 0.94f, 0.96f), new Color(0.12f, 0.25f, 0.6f)), new(), 0,
-            [X(4, 6, 30), X(4, 7, 35), X(4, 9, 35)],
-            Pad(9), [Between(X(4, 6, 30), X(4, 7, 35)), Between(X(4, 7, 35), X(4, 9, 35)), X(4, 8, 35) + new Vector3(0, 0, 20)],
+            [X(4, 6, 30), X(4, 8, 35), X(4, 10, 30)],
+            Pad(9), [X(4, 7, 32), X(4, 9, 32), Between(X(4, 10, 30), Pad(9) with { Y = 30 })],
             CityDefence.None),
         new("River Run", "Follow the river south under the bridges, then cut west to the old town pad.", 1,
             new("River Green", new Color(0.16f, 0.55f, 0.38f), new Color(0.95f, 0.95f, 0.9f)), new(Speed: 1.05f), 7,
@@ -46,8 +46,8 @@ internal static class CityLevels
             new([[X(0, 8, 0), X(0, 11, 0)], [X(0, 12, 0), X(3, 12, 0)]], [X(1, 12, 0), X(0, 7, 0)], 4.5f, 5.5f)),
         new("Downtown Canyon", "Thread the downtown streets between the towers and land on the hospital roof.", 1,
             new("Metro Blue", new Color(0.1f, 0.35f, 0.8f), new Color(0.95f, 0.8f, 0.1f)), new(Speed: 0.95f, Turn: 1.1f), 1,
-            [X(6, 6, 40), X(6, 4, 45), X(4, 4, 45), X(4, 6, 40), X(4, 8, 40), X(6, 8, 45)],
-            Place(CityPlaces.Hospital), [Between(X(6, 6, 40), X(6, 4, 45)), Between(X(6, 4, 45), X(4, 4, 45)), Between(X(4, 6, 40), X(4, 8, 40))],
+            [X(6, 7, 40), X(6, 4, 45), X(4, 4, 45), X(4, 6, 40), X(4, 8, 40), X(6, 8, 45)],
+            Place(CityPlaces.Hospital), [Between(X(6, 7, 40), X(6, 4, 45)), Between(X(6, 4, 45), X(4, 4, 45)), Between(X(4, 6, 40), X(4, 8, 40))],
             new([[X(5, 4, 0), X(5, 7, 0)], [X(3, 4, 0), X(3, 7, 0)], [X(4, 9, 0), X(7, 9, 0)]], [X(7, 6, 0), X(3, 5, 0)], 4f, 6f)),
         new("Factory Line", "Patrol the factory's fence on the ring road and land in its yard.", 2,
             new("Rescue Red", new Color(0.8f, 0.1f, 0.1f), new Color(0.95f, 0.95f, 0.95f)), new(Speed: 1.05f), 4,
@@ -61,8 +61,8 @@ internal static class CityLevels
             new([[X(5, 12, 0), X(9, 12, 0)], [X(3, 10, 0), X(6, 10, 0)], [X(1, 12, 0), X(4, 12, 0)]], [X(8, 11, 0), X(5, 11, 0), X(3, 12, 0)], 3f, 7f)),
         new("Last Stand", "Cross the whole city under fire and bring the gunship home to the fire station.", 4,
             new("Storm Purple", new Color(0.35f, 0.18f, 0.5f), new Color(0.1f, 0.1f, 0.12f)), new(Turn: 1.05f), 9,
-            [X(5, 10, 40), X(5, 8, 45), X(7, 6, 45), X(7, 4, 45), X(5, 4, 45), X(3, 4, 40), X(3, 6, 40)],
-            Place(CityPlaces.FireStation), [Between(X(5, 8, 45), X(7, 6, 45)), Between(X(7, 4, 45), X(5, 4, 45)), Between(X(3, 4, 40), X(3, 6, 40))],
+            [X(5, 10, 40), X(5, 8, 45), X(7, 8, 45), X(7, 6, 45), X(7, 4, 45), X(5, 4, 45), X(3, 4, 40), X(3, 6, 40)],
+            Place(CityPlaces.FireStation), [Between(X(5, 8, 45), X(7, 8, 45)), Between(X(7, 4, 45), X(5, 4, 45)), Between(X(3, 4, 40), X(3, 6, 40))],
             new([[X(5, 9, 0), X(5, 6, 0)], [X(8, 4, 0), X(8, 7, 0)], [X(2, 4, 0), X(4, 4, 0)]], [X(6, 8, 0), X(6, 4, 0), X(4, 5, 0), X(2, 6, 0)], 2.5f, 8f)),
     ];
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkyLance.Engine.Device;
 using SkyLance.Engine.Input;
+using SkyLance.Engine.Storage;
 
 namespace SkyLance.FlightKit.Tests;
 
@@ -152,6 +153,32 @@ public class BindingTests
     }
 
     public static TheoryData<PadControl> PadControlsBesidesNone() => new(Enum.GetValues<PadControl>().Where(control => control != PadControl.None));
+
+    [Fact]
+    public void A_rebinding_saved_to_the_file_flies_after_a_restart()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "skylance-bindings-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var store = SqliteSettingsStore.Open(folder, new MemoryLog()))
+            {
+                var first = new FlightScene(Aloft, canvas: false, store: store);
+                BoundControls.For(first.Host).BindKey(FlightAction.PitchForward, BindingSlot.Key, Key.I);
+                first.Frames(1);
+            }
+            using var reopened = SqliteSettingsStore.Open(folder, new MemoryLog());
+            var scene = new FlightScene(Aloft, store: reopened);
+            scene.Script.Hold(Key.I, 100f);
+
+            scene.Seconds(1);
+
+            Assert.True(scene.Flight.Controls.Pitch > 0.9f, $"I after the restart pitches only {scene.Flight.Controls.Pitch}");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 
     [Theory]
     [MemberData(nameof(PadControlsBesidesNone))]

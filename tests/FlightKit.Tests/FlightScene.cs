@@ -24,9 +24,9 @@ internal sealed class FlightScene
 {
     public const double Frame = 1.0 / 60.0;
 
-    public FlightScene(Vector3? start = null, FlightSettings? setup = null, bool canvas = true, TestDevice? device = null)
+    public FlightScene(Vector3? start = null, FlightSettings? setup = null, bool canvas = true, TestDevice? device = null, ISettingsStore? store = null)
     {
-        Host = new GameHost(new HostOptions { Store = new MemorySettingsStore(), Device = device ?? new TestDevice(), Seed = 1 });
+        Host = new GameHost(new HostOptions { Store = store ?? new MemorySettingsStore(), Device = device ?? new TestDevice(), Seed = 1 });
         Pad = new FakePad();
         Script = new ScriptedInput(Pad);
         Input = new InputSystem(Script);

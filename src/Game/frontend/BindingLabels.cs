@@ -8,7 +8,7 @@ namespace SkyLance.Game.Frontend;
 /// <summary>How the controls page names actions, keys and pad controls: short, as a player would say them.</summary>
 public static class BindingLabels
 {
-    public const string Unbound = "—";
+    public const string Unbound = "-";
 
     public static string ForAction(FlightAction action) => action switch
     {

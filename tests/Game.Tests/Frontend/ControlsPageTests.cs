@@ -16,7 +16,7 @@ public sealed class ControlsPageTests : GameStaticsTest
     [InlineData("MachineGunSecondKey", "Left mouse")]
     [InlineData("MachineGunPad", "RT")]
     [InlineData("CollectiveUpPad", "RB")]
-    [InlineData("YawLeftSecondKey", "—")]
+    [InlineData("YawLeftSecondKey", "-")]
     [InlineData("PauseKey", "Esc")]
     public void A_fresh_page_shows_the_default_map(string cell, string shown)
     {
@@ -45,7 +45,7 @@ public sealed class ControlsPageTests : GameStaticsTest
 
     [Theory]
     [InlineData("bindRollLeftKey", Key.W, "Roll left now on W; Pitch forward moved to A.", "PitchForwardKey", "A")]
-    [InlineData("bindYawLeftSecondKey", Key.C, "Yaw left (second key) now on C; Switch camera is now unbound.", "SwitchCameraKey", "—")]
+    [InlineData("bindYawLeftSecondKey", Key.C, "Yaw left (second key) now on C; Switch camera is now unbound.", "SwitchCameraKey", "-")]
     [InlineData("bindPitchForwardKey", Key.UpArrow, "Pitch forward now on Up arrow; Pitch forward (second key) moved to W.", "PitchForwardSecondKey", "W")]
     public void A_key_already_bound_swaps_and_the_page_says_so(string cell, Key key, string message, string otherCell, string otherShows)
     {
@@ -103,7 +103,7 @@ public sealed class ControlsPageTests : GameStaticsTest
         game.Press(Key.J);
 
         Assert.Equal((int)FlightAction.Water * 3 + (int)BindingSlot.Pad, page.Waiting);
-        Assert.Equal("—", game.Cell("WaterPad"));
+        Assert.Equal("-", game.Cell("WaterPad"));
         Assert.StartsWith("Water bucket (gamepad): press a gamepad button", game.PageMessage());
     }
 

@@ -4,9 +4,9 @@ using SkyLance.FlightKit;
 namespace SkyLance.Game.Mission;
 
 /// <summary>
-/// The keyboard and the cursor in a mission level: the pause binding (Escape by default) opens and closes the pause
-/// panel while the helicopter can fly; the cursor is locked while the helicopter flies on keyboard controls and free
-/// whenever a panel needs the mouse; the crash panel comes up once the flight kit has destroyed the helicopter. Allocates nothing per frame.
+/// The keyboard and the cursor in a mission level: Escape opens and closes the pause panel while the helicopter can
+/// fly; the cursor is locked while the helicopter flies on keyboard controls and free whenever a panel needs the
+/// mouse; the crash panel comes up once the flight kit has destroyed the helicopter. Allocates nothing per frame.
 /// </summary>
 public sealed class MissionControls : Behaviour
 {
@@ -31,7 +31,7 @@ public sealed class MissionControls : Behaviour
         Device.CursorVisible = !flying;
     }
 
-    // Only the pause panel may be up for the pause key to act: over the complete or crash panel it would bring the sound back.
+    // Only the pause panel may be up for the pause binding (Escape unless rebound) to act: over the complete or crash panel it would bring the sound back.
     private void TogglePause(SceneObject helicopter)
     {
         if (!helicopter.IsAlive) return;

@@ -31,7 +31,7 @@ public sealed class MissionControls : Behaviour
         Device.CursorVisible = !flying;
     }
 
-    // Only the pause panel may be up for the pause binding (Escape unless rebound) to act: over the complete or crash panel it would bring the sound back.
+    // Only the pause panel may be up for the pause binding to act: over the complete or crash panel it would bring the sound back.
     private void TogglePause(SceneObject helicopter)
     {
         if (!helicopter.IsAlive) return;

@@ -22,14 +22,14 @@ public sealed partial class ControlsCanvas
         CockpitDisplay.AnchoredPosition = toInterior ? InteriorDisplayPosition : OutsideDisplayPosition;
     }
 
-    /// <summary>The switch key (and the pad's Y) work only with keyboard controls; an explosion seen from inside cuts to the outside view.</summary>
+    /// <summary>The camera binding works only with keyboard controls; an explosion seen from inside cuts to the outside view.</summary>
     private void WatchCameraControls()
     {
         var setup = FlightSetup.For(Host);
         if (setup.Controller == ControllerKind.KeyboardMouse)
         {
             var input = Host.GetModule<InputSystem>();
-            if (input != null && (input.GetKeyDown(KeyMap.SwitchCamera) || input.GetGamepadButtonDown(KeyMap.PadSwitchCamera))) SwitchCamera();
+            if (input != null && BoundControls.For(Host).Down(input, FlightAction.SwitchCamera)) SwitchCamera();
         }
         var destroyed = FlightModel.Instance is { IsDestroyed: true };
         if (destroyed && !_sawExplosion && setup.InteriorCamera is { ActiveSelf: true }) SwitchCamera();

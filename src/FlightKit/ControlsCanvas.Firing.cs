@@ -11,7 +11,7 @@ public sealed partial class ControlsCanvas
     /// <summary>
     /// 1 while the machine gun is held, -1 while the missile is held, 0 when neither is. With both held, the one
     /// pressed last wins. Sources: the on-screen fire buttons (touch play), the mouse buttons (keyboard play), the
-    /// F and R keys and the gamepad triggers (both). Read live from this frame's input, so fixed steps see it too.
+    /// keys and gamepad controls bound to them (both). Read live from this frame's input, so fixed steps see it too.
     /// </summary>
     public int FiringState
     {
@@ -28,14 +28,14 @@ public sealed partial class ControlsCanvas
     {
         var input = Host.GetModule<InputSystem>();
         var touch = Mode == ControllerKind.Touch;
-        return (touch && MachineGunButton.IsHeld) || (input != null && KeyMap.MachineGunHeld(input, withMouse: !touch));
+        return (touch && MachineGunButton.IsHeld) || (input != null && BoundControls.For(Host).Held(input, FlightAction.MachineGun, withMouse: !touch));
     }
 
     private bool MissileHeld()
     {
         var input = Host.GetModule<InputSystem>();
         var touch = Mode == ControllerKind.Touch;
-        return (touch && MissileButton.IsHeld) || (input != null && KeyMap.MissileHeld(input, withMouse: !touch));
+        return (touch && MissileButton.IsHeld) || (input != null && BoundControls.For(Host).Held(input, FlightAction.Missile, withMouse: !touch));
     }
 
     /// <summary>Notes which trigger went down last, for the tie when both are held.</summary>

@@ -129,7 +129,7 @@ public sealed partial class FlightModel : Behaviour
         var setup = FlightSetup.For(Host);
         FlightInput raw;
         if (setup.Controller == ControllerKind.Touch) raw = ControlsCanvas.Instance?.TouchInput ?? FlightInput.Neutral;
-        else raw = KeyMap.Read(Input);
+        else raw = BoundControls.For(Host).ReadFlight(Input, ControlSettings.DeadZone(Store));
         return ControlSettings.Apply(Store, raw);
     }
 

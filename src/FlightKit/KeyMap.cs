@@ -3,10 +3,11 @@ using SkyLance.Engine.Input;
 namespace SkyLance.FlightKit;
 
 /// <summary>
-/// The default bindings. Keys: W/S pitch, A/D roll, Q/E yaw, Space/Left Shift collective (arrows pitch and roll
-/// too), F machine gun, R missile, C camera. Mouse: left machine gun, right missile. Gamepad: left stick cyclic,
-/// right stick X yaw and Y collective, bumpers collective down/up, right trigger machine gun, left trigger missile,
-/// Y camera.
+/// The default bindings, which the player can change on the controls page (<see cref="BoundControls"/> reads what is
+/// in force). Keys: W/S pitch, A/D roll, Q/E yaw, Space/Left Shift collective (arrows pitch and roll too), F machine
+/// gun, R missile, C camera, B water, Escape pause. Mouse: left machine gun, right missile. Gamepad: the sticks (left
+/// cyclic, right X yaw and Y collective) are fixed; bumpers collective down/up, right trigger machine gun, left
+/// trigger missile, Y camera.
 /// </summary>
 public static class KeyMap
 {
@@ -21,28 +22,26 @@ public static class KeyMap
     public const Key MachineGun = Key.F;
     public const Key Missile = Key.R;
     public const Key SwitchCamera = Key.C;
-    public const GamepadButton PadSwitchCamera = GamepadButton.Y;
+    public const Key Water = Key.B;
+    public const Key Pause = Key.Escape;
 
     /// <summary>How far a trigger must be pulled to fire.</summary>
     public const float TriggerThreshold = 0.5f;
 
-    /// <summary>Keys, mouse-free, and the gamepad summed into raw commands (before invert and sensitivity).</summary>
-    public static FlightInput Read(InputSystem input)
+    public static ActionBinding Default(FlightAction action) => action switch
     {
-        var collective = Axis(input, CollectiveUp, CollectiveDown) + input.RightStick.Y
-            + (input.GetGamepadButton(GamepadButton.RightBumper) ? 1f : 0f) - (input.GetGamepadButton(GamepadButton.LeftBumper) ? 1f : 0f);
-        var pitch = Axis(input, PitchForward, PitchBack) + Axis(input, Key.UpArrow, Key.DownArrow) + input.LeftStick.Y;
-        var roll = Axis(input, RollRight, RollLeft) + Axis(input, Key.RightArrow, Key.LeftArrow) + input.LeftStick.X;
-        var yaw = Axis(input, YawRight, YawLeft) + input.RightStick.X;
-        return new FlightInput(collective, pitch, roll, yaw).Clamped();
-    }
-
-    public static bool MachineGunHeld(InputSystem input, bool withMouse) =>
-        input.GetKey(MachineGun) || (withMouse && input.GetMouseButton(MouseButton.Left)) || input.RightTrigger >= TriggerThreshold;
-
-    public static bool MissileHeld(InputSystem input, bool withMouse) =>
-        input.GetKey(Missile) || (withMouse && input.GetMouseButton(MouseButton.Right)) || input.LeftTrigger >= TriggerThreshold;
-
-    private static float Axis(InputSystem input, Key positive, Key negative) =>
-        (input.GetKey(positive) ? 1f : 0f) - (input.GetKey(negative) ? 1f : 0f);
+        FlightAction.PitchForward => new(PitchForward, Key.UpArrow, PadControl.None),
+        FlightAction.PitchBack => new(PitchBack, Key.DownArrow, PadControl.None),
+        FlightAction.RollLeft => new(RollLeft, Key.LeftArrow, PadControl.None),
+        FlightAction.RollRight => new(RollRight, Key.RightArrow, PadControl.None),
+        FlightAction.YawLeft => new(YawLeft, null, PadControl.None),
+        FlightAction.YawRight => new(YawRight, null, PadControl.None),
+        FlightAction.CollectiveUp => new(CollectiveUp, null, PadControl.RightBumper),
+        FlightAction.CollectiveDown => new(CollectiveDown, null, PadControl.LeftBumper),
+        FlightAction.MachineGun => new(MachineGun, Key.MouseLeft, PadControl.RightTrigger),
+        FlightAction.Missile => new(Missile, Key.MouseRight, PadControl.LeftTrigger),
+        FlightAction.SwitchCamera => new(SwitchCamera, null, PadControl.Y),
+        FlightAction.Water => new(Water, null, PadControl.None),
+        _ => new(Pause, null, PadControl.None),
+    };
 }

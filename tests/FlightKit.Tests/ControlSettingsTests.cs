@@ -61,4 +61,37 @@ public class ControlSettingsTests
         Assert.True(controls.Roll < -0.9f && controls.Yaw > 0.65f && controls.Collective > 0.65f, controls.ToString());
         Assert.True(scene.Body.Velocity.Y > 2f, "the right stick's Y climbs");
     }
+    [Theory]
+    [InlineData(null, 0.1f, 0f)]
+    [InlineData(null, 0.575f, 0.5f)]
+    [InlineData(0f, 0.1f, 0.1f)]
+    [InlineData(0.5f, 0.45f, 0f)]
+    [InlineData(0.5f, 0.75f, 0.5f)]
+    [InlineData(0.9f, 0.45f, 0f)]
+    [InlineData(-1f, 0.1f, 0.1f)]
+    [InlineData(float.NaN, 0.1f, 0f)]
+    public void The_dead_zone_setting_centres_a_light_stick_and_stretches_the_rest(float? stored, float stick, float pitch)
+    {
+        var scene = new FlightScene(new System.Numerics.Vector3(0f, 30f, 0f));
+        if (stored is { } deadZone) scene.Host.Store.WriteFloat(ControlSettings.DeadZoneKey, deadZone);
+        scene.Pad.LeftStick = new System.Numerics.Vector2(0f, stick);
+
+        scene.Seconds(2);
+
+        Assert.Equal(pitch, scene.Flight.Controls.Pitch, 2);
+    }
+
+    [Fact]
+    public void A_dead_zone_changed_in_flight_applies_at_the_next_step()
+    {
+        var scene = new FlightScene(new System.Numerics.Vector3(0f, 30f, 0f));
+        scene.Pad.RightStick = new System.Numerics.Vector2(0.3f, 0f);
+        scene.Seconds(2);
+        Assert.True(scene.Flight.Controls.Yaw > 0.1f, $"yaw {scene.Flight.Controls.Yaw}");
+
+        scene.Host.Store.WriteFloat(ControlSettings.DeadZoneKey, 0.4f);
+        scene.Seconds(2);
+
+        Assert.Equal(0f, scene.Flight.Controls.Yaw, 2);
+    }
 }

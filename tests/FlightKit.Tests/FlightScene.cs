@@ -24,9 +24,9 @@ internal sealed class FlightScene
 {
     public const double Frame = 1.0 / 60.0;
 
-    public FlightScene(Vector3? start = null, FlightSettings? setup = null, bool canvas = true)
+    public FlightScene(Vector3? start = null, FlightSettings? setup = null, bool canvas = true, TestDevice? device = null, ISettingsStore? store = null)
     {
-        Host = new GameHost(new HostOptions { Store = new MemorySettingsStore(), Device = new TestDevice(), Seed = 1 });
+        Host = new GameHost(new HostOptions { Store = store ?? new MemorySettingsStore(), Device = device ?? new TestDevice(), Seed = 1 });
         Pad = new FakePad();
         Script = new ScriptedInput(Pad);
         Input = new InputSystem(Script);
@@ -99,9 +99,11 @@ internal sealed class FlightScene
     public void ReleaseMouse() => Script.Release(Key.MouseLeft);
 }
 
-/// <summary>A gamepad whose sticks and triggers the test sets; connected.</summary>
+/// <summary>A gamepad whose sticks, triggers and buttons the test sets; connected.</summary>
 internal sealed class FakePad : IInputBackend
 {
+    public HashSet<GamepadButton> Buttons { get; } = new();
+
     public Vector2 LeftStick { get; set; }
     public Vector2 RightStick { get; set; }
     public float LeftTrigger { get; set; }
@@ -114,5 +116,6 @@ internal sealed class FakePad : IInputBackend
         frame.RightStick = RightStick;
         frame.LeftTrigger = LeftTrigger;
         frame.RightTrigger = RightTrigger;
+        foreach (var button in Buttons) frame.Hold(button);
     }
 }

@@ -13,10 +13,21 @@ public sealed partial class InputSystem
     /// <summary>Right stick after the dead zone, as <see cref="LeftStick"/>.</summary>
     public Vector2 RightStick => _rightStick;
 
+    /// <summary>Left stick as the pad reported it at this frame's poll, before any dead zone, for readers that apply their own.</summary>
+    public Vector2 RawLeftStick => _current.LeftStick;
+
+    /// <summary>Right stick before any dead zone, as <see cref="RawLeftStick"/>.</summary>
+    public Vector2 RawRightStick => _current.RightStick;
+
     /// <summary>Left trigger pull 0..1.</summary>
     public float LeftTrigger => Math.Clamp(_current.LeftTrigger, 0f, 1f);
 
     public float RightTrigger => Math.Clamp(_current.RightTrigger, 0f, 1f);
+
+    /// <summary>Left trigger pull at the previous frame's poll, so a reader can tell the frame a pull crossed its threshold.</summary>
+    public float PreviousLeftTrigger => Math.Clamp(_previous.LeftTrigger, 0f, 1f);
+
+    public float PreviousRightTrigger => Math.Clamp(_previous.RightTrigger, 0f, 1f);
 
     public bool GetGamepadButton(GamepadButton button) => _current.IsHeld(button);
 

@@ -17,6 +17,7 @@ public sealed class MenuNavigator : Behaviour
     public SceneObject CityLevels = null!;
     public SceneObject Garage = null!;
     public SceneObject LevelLoading = null!;
+    public ControlsPage Controls = null!;
 
     public void OpenModes()
     {
@@ -67,6 +68,7 @@ public sealed class MenuNavigator : Behaviour
         if (LevelLoading.ActiveSelf) return;
         if (Menu.Exitpanel.ActiveSelf) Menu.No();
         else if (Menu.nointernet.ActiveSelf) Menu.nointernet.SetActive(false);
+        else if (Controls.Owner.ActiveSelf) CloseControls();
         else if (CloseTopDialog()) return;
         else if (MissionLevels.ActiveSelf || CityLevels.ActiveSelf) BackFromLevels();
         else if (Menu.modepnll.ActiveSelf) BackFromModes();
@@ -86,6 +88,12 @@ public sealed class MenuNavigator : Behaviour
         // Escape belongs to the advertisement while one covers the screen.
         if (Host.GetModule<SimulatedAdNetwork>()?.Showing != null) return;
         Back();
+    }
+
+    // The controls page lies over the settings: Escape first cancels a key it waits for, then closes it.
+    private void CloseControls()
+    {
+        if (!Controls.Cancel()) Controls.Owner.SetActive(false);
     }
 
     private bool CloseTopDialog()

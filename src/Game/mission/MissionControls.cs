@@ -1,5 +1,5 @@
 using SkyLance.Engine.Core;
-using SkyLance.Engine.Input;
+using SkyLance.FlightKit;
 
 namespace SkyLance.Game.Mission;
 
@@ -25,13 +25,13 @@ public sealed class MissionControls : Behaviour
     {
         var helicopter = Manager.Helicopter;
         if (!helicopter.IsAlive && !CrashPanel.ActiveSelf) CrashPanel.SetActive(true);
-        if (Input.GetKeyDown(Key.Escape)) TogglePause(helicopter);
+        if (BoundControls.For(Host).Down(Input, FlightAction.Pause)) TogglePause(helicopter);
         var flying = KeyboardControls && helicopter.IsAlive && helicopter.ActiveInHierarchy && !AnyPanelUp();
         Device.CursorLocked = flying;
         Device.CursorVisible = !flying;
     }
 
-    // Only the pause panel may be up for Escape to act: over the complete or crash panel it would bring the sound back.
+    // Only the pause panel may be up for the pause binding to act: over the complete or crash panel it would bring the sound back.
     private void TogglePause(SceneObject helicopter)
     {
         if (!helicopter.IsAlive) return;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SkyLance.Engine.Core;
-using SkyLance.Engine.Input;
 using SkyLance.Engine.Physics;
 using SkyLance.FlightKit;
 
@@ -8,7 +7,7 @@ namespace SkyLance.Game.Mission;
 
 /// <summary>
 /// A water source of a fire level (a stretch of lake or river): while the water button <see cref="Button"/> is shown
-/// and held (or <see cref="Key"/> is held) and the helicopter hovers low over the source, units of water tagged
+/// and held (or the water binding, B by default, is held) and the helicopter hovers low over the source, units of water tagged
 /// <see cref="UnitTag"/> are drawn up into it, one every <see cref="SecondsPerUnit"/>. Each unit is a small trigger at
 /// the helicopter, which its objectives take at the next physics step. Spawns only while filling; idle it allocates
 /// nothing.
@@ -17,7 +16,6 @@ public sealed class WaterRelease : Behaviour
 {
     public Gamemanager Manager { get; set; } = null!;
     public HoldButton Button { get; set; } = null!;
-    public Key Key { get; set; } = Key.B;
     public string UnitTag { get; set; } = "water";
     public float SecondsPerUnit { get; set; } = 0.1f;
 
@@ -48,7 +46,7 @@ public sealed class WaterRelease : Behaviour
 
     protected override void Update()
     {
-        var pumping = Button.Owner.ActiveInHierarchy && (Button.IsHeld || Input.GetKey(Key)) && InReach;
+        var pumping = Button.Owner.ActiveInHierarchy && (Button.IsHeld || BoundControls.For(Host).Held(Input, FlightAction.Water)) && InReach;
         if (!pumping)
         {
             _due = 0;

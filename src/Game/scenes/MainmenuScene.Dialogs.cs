@@ -14,7 +14,7 @@ internal static partial class MainmenuScene
 {
     private static void BuildDialogs(GameHost host, SceneObject canvas, Mainmenu menu, MenuNavigator navigator)
     {
-        menu.gamesetting = Settings(host, canvas, menu);
+        menu.gamesetting = Settings(host, canvas, menu, navigator);
         navigator.Garage = Garage(host, canvas);
         menu.profilpanel = ProfilePanel(host, canvas, menu);
         menu.dailyreward = DailyReward(host, canvas);
@@ -38,7 +38,7 @@ internal static partial class MainmenuScene
         menu.adpnl = adPanel;
     }
 
-    private static SceneObject Settings(GameHost host, SceneObject canvas, Mainmenu menu)
+    private static SceneObject Settings(GameHost host, SceneObject canvas, Mainmenu menu, MenuNavigator navigator)
     {
         var (root, card) = Modal(host, "gamesetting", canvas, "SETTINGS", new Vector2(1100, 760), "settingsclose");
         Label(host, "qualitylabel", card, "GRAPHICS", MenuStyle.Body, UiPlace.Top(new Vector2(-340, -190), new Vector2(300, 50)),
@@ -47,6 +47,9 @@ internal static partial class MainmenuScene
         Button(host, "quality2", card, "MEDIUM", UiPlace.Top(new Vector2(180, -190), new Vector2(220, 80)), MenuStyle.Blue).OnClick.Add(menu.quality2);
         Button(host, "quality3", card, "HIGH", UiPlace.Top(new Vector2(420, -190), new Vector2(220, 80)), MenuStyle.Blue).OnClick.Add(menu.quality3);
         BuildAudio(host, card);
+        navigator.Controls = ControlsPanel(host, canvas);
+        Button(host, "controlsbtn", card, "CONTROLS", UiPlace.Top(new Vector2(0, -520), new Vector2(360, 90)), MenuStyle.Teal)
+            .OnClick.Add(() => navigator.Controls.Owner.SetActive(true));
         Button(host, "privacypolic", card, "PRIVACY", UiPlace.Bottom(new Vector2(-320, 90), new Vector2(280, 80)), MenuStyle.Slate).OnClick.Add(menu.privacypolic);
         Button(host, "rateus", card, "RATE US", UiPlace.Bottom(new Vector2(0, 90), new Vector2(280, 80)), MenuStyle.Accent, Pictures.Icon(UiIcon.Star)).OnClick.Add(menu.rateus);
         Button(host, "buss", card, "MORE GAMES", UiPlace.Bottom(new Vector2(320, 90), new Vector2(280, 80)), MenuStyle.Slate).OnClick.Add(menu.buss);

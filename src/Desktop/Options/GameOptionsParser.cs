@@ -108,7 +108,7 @@ public static partial class GameOptionsParser
             return (options, $"--window needs WIDTHxHEIGHT, got '{value}'");
         if (!TryParseSide(sides[0], out var width) || !TryParseSide(sides[1], out var height))
             return (options, $"--window needs each side from {MinWindowSide} to {MaxWindowSide}, got '{value}'");
-        return (options with { WindowWidth = width, WindowHeight = height }, null);
+        return (options with { WindowWidth = width, WindowHeight = height, WindowSizeGiven = true }, null);
     }
 
     private static bool TryParseInt(string value, out int result) =>
@@ -117,8 +117,10 @@ public static partial class GameOptionsParser
     private static bool TryParseAtLeastOne(string value, out int result) => TryParseInt(value, out result) && result >= 1;
 
     private static bool TryParseSide(string digits, out int side) =>
-        int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out side)
-        && side is >= MinWindowSide and <= MaxWindowSide;
+        int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out side) && IsWindowSide(side);
+
+    /// <summary>Whether a window side in pixels is one --window accepts.</summary>
+    internal static bool IsWindowSide(int side) => side is >= MinWindowSide and <= MaxWindowSide;
 
     private static bool IsDigits(string text) => text.Length > 0 && text.All(char.IsAsciiDigit);
 }

@@ -34,11 +34,12 @@ internal static class GameRun
                 throw new StartFailure(ExitCodes.BadOptions, $"unknown scene '{startScene}' (known: {string.Join(", ", host.Scenes.Names)})");
             var script = options.ScriptPath == null ? null : LoadScript(host, options.ScriptPath, services);
 
+            if (!options.Headless) options = WindowMemory.Apply(options, store);
             using var window = options.Headless ? null : GameWindow.Open(options, log);
             using var modules = new EngineModules(host, options, services);
             // Created at boot, whichever scene the run starts in, and kept across every scene load.
             using var remoteConfig = AdsBoot.Install(host, options.RemoteConfig, AdOverlay.Create(host)).RemoteConfig;
-            IFrameLoop loop = options.Headless ? new HeadlessLoop() : new WindowLoop(options.FixedStep);
+            IFrameLoop loop = options.Headless ? new HeadlessLoop() : new WindowLoop(options.FixedStep, new WindowControls(host, options.Fullscreen));
             var code = loop.Run(host, startScene, script, options.Frames);
             store.Save();
             return code;

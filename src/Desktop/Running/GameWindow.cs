@@ -22,7 +22,6 @@ internal sealed class GameWindow : IDisposable
         var flags = ConfigFlags.ResizableWindow;
         // On fixed steps nothing waits for the screen: a frame is as long as its drawing takes.
         if (!options.FixedStep) flags |= ConfigFlags.VSyncHint;
-        if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "SkyLance");
         if (!Raylib.IsWindowReady())

@@ -43,8 +43,8 @@ public class GameOptionsParserTests
         { ["--seed", "-2147483648"], new GameOptions { Seed = int.MinValue } },
         { ["--frames", "1"], new GameOptions { Frames = 1 } },
         { ["--frames", "600"], new GameOptions { Frames = 600 } },
-        { ["--window", "800x600"], new GameOptions { WindowWidth = 800, WindowHeight = 600 } },
-        { ["--window", "320X16384"], new GameOptions { WindowWidth = 320, WindowHeight = 16384 } },
+        { ["--window", "800x600"], new GameOptions { WindowWidth = 800, WindowHeight = 600, WindowSizeGiven = true } },
+        { ["--window", "320X16384"], new GameOptions { WindowWidth = 320, WindowHeight = 16384, WindowSizeGiven = true } },
         { ["--fullscreen"], new GameOptions { Fullscreen = true } },
         { ["--help"], new GameOptions { Help = true } },
         { ["-h"], new GameOptions { Help = true } },
@@ -52,7 +52,7 @@ public class GameOptionsParserTests
         { ["--remote-config=https://cfg.example/a?b=c"], new GameOptions { RemoteConfig = "https://cfg.example/a?b=c" } },
         { ["--seed=-3"], new GameOptions { Seed = -3 } },
         { ["--frames=10"], new GameOptions { Frames = 10 } },
-        { ["--window=1024x768"], new GameOptions { WindowWidth = 1024, WindowHeight = 768 } },
+        { ["--window=1024x768"], new GameOptions { WindowWidth = 1024, WindowHeight = 768, WindowSizeGiven = true } },
         { ["--data-dir=--odd"], new GameOptions { DataDir = "--odd" } },
         { ["--frames", "5", "--frames=9"], new GameOptions { Frames = 9 } },
         { ["--scene", "Loading", "--scene", "Mainmenu"], new GameOptions { Scene = "Mainmenu" } },
@@ -62,7 +62,7 @@ public class GameOptionsParserTests
             new GameOptions
             {
                 Headless = true, DataDir = "d", Scene = "Gameplay", ScriptPath = "s.txt", RemoteConfig = "r.json",
-                Offline = true, MemoryMb = 2048, Seed = 1, Frames = 3, WindowWidth = 640, WindowHeight = 480, Fullscreen = true,
+                Offline = true, MemoryMb = 2048, Seed = 1, Frames = 3, WindowWidth = 640, WindowHeight = 480, WindowSizeGiven = true, Fullscreen = true,
             }
         },
     };

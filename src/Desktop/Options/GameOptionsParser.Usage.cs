@@ -33,5 +33,7 @@ public static partial class GameOptionsParser
           {ExitCodes.CannotStart}  the window could not be opened (no display: use --headless or xvfb-run)
           {ExitCodes.BadOptions}  bad options
           {ExitCodes.ScriptError}  a script error (printed as "script error at line N: WHY")
+          {ExitCodes.Crashed}  the game stopped on an error outside its behaviours; the settings were saved and the
+             details are in log.txt in the data folder
         """;
 }

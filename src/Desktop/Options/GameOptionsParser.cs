@@ -11,10 +11,13 @@ public static partial class GameOptionsParser
     private const int MinWindowSide = 320;
     private const int MaxWindowSide = 16384;
 
+    // One day of game time, as the longest scripted wait.
+    private const double MaxMonkeySeconds = 86_400;
+
     private static readonly HashSet<string> Flags = ["--headless", "--fixed-step", "--offline", "--fullscreen", "--help", "-h"];
 
     private static readonly HashSet<string> ValueOptions =
-        ["--data-dir", "--scene", "--script", "--remote-config", "--memory-mb", "--seed", "--frames", "--window"];
+        ["--data-dir", "--scene", "--script", "--remote-config", "--memory-mb", "--seed", "--frames", "--window", "--monkey"];
 
     /// <summary>Every option name the parser knows, so the usage text can be checked against it.</summary>
     internal static IEnumerable<string> OptionNames => Flags.Concat(ValueOptions);
@@ -52,6 +55,8 @@ public static partial class GameOptionsParser
                 return ParseResult.Failure(error);
             options = next;
         }
+        if (options.MonkeySeconds != null && options.ScriptPath != null)
+            return ParseResult.Failure("--monkey plays by itself and cannot run with --script");
         return ParseResult.Success(options);
     }
 
@@ -96,6 +101,10 @@ public static partial class GameOptionsParser
                 return TryParseAtLeastOne(value, out var frames)
                     ? (options with { Frames = frames }, null)
                     : (options, $"{name} needs a whole number of at least 1, got '{value}'");
+            case "--monkey":
+                return double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0 && seconds <= MaxMonkeySeconds
+                    ? (options with { MonkeySeconds = seconds }, null)
+                    : (options, $"{name} needs a number of seconds of game time above 0 and at most {MaxMonkeySeconds}, got '{value}'");
             default:
                 return ApplyWindow(options, value);
         }

@@ -45,7 +45,9 @@ internal static class GameRun
     // The window is handed out as soon as it opens, so a fatal error can still be shown in it after the modules have gone.
     private static int Run(GameOptions options, FileLog log, SqliteSettingsStore store, Action<GameWindow> windowOpened)
     {
-        var device = new DesktopDevice(log, options.MemoryMb, options.Offline);
+        // A soak run is worth repeating when it finds something, so it always has a seed, and says which.
+        if (options.MonkeySeconds != null && options.Seed == null) options = options with { Seed = Random.Shared.Next() };
+        var device = new DesktopDevice(log, options.MemoryMb, options.Offline) { Soak = options.MonkeySeconds != null };
         var host = new GameHost(new HostOptions { Store = store, Device = device, Seed = options.Seed, ContainErrors = true });
         var services = new ScriptServices();
         services.Dump.Sections.Add(new AdsStateSection(host));
@@ -68,9 +70,12 @@ internal static class GameRun
         // Created at boot, whichever scene the run starts in, and kept across every scene load.
         using var remoteConfig = AdsBoot.Install(host, options.RemoteConfig, AdOverlay.Create(host)).RemoteConfig;
         IFrameLoop loop = options.Headless ? new HeadlessLoop() : new WindowLoop(options.FixedStep, new WindowControls(host, options.Fullscreen));
-        var code = loop.Run(host, startScene, script, options.Frames);
+        var monkey = options.MonkeySeconds is { } seconds ? new Monkey(host, modules.Input, modules.Ui, seconds, options.Seed!.Value) : null;
+        var code = loop.Run(host, startScene, script, monkey, options.Frames);
         store.Save();
-        return code;
+        if (monkey == null) return code;
+        log.Write(monkey.Totals());
+        return code == ExitCodes.Normal && host.ErrorCount > 0 ? ExitCodes.MonkeyFoundErrors : code;
     }
 
     private static string? AdHeldReason(GameHost host) =>

@@ -15,9 +15,9 @@ internal sealed class WindowLoop(bool fixedStep, WindowControls controls) : IFra
 {
     private static readonly Raylib_cs.Color ClearColor = new(24, 32, 48, 255);
 
-    public int Run(GameHost host, string startScene, ScriptRunner? script, int? frameLimit)
+    public int Run(GameHost host, string startScene, ScriptRunner? script, Monkey? monkey, int? frameLimit)
     {
-        var control = new RunControl(host, script, frameLimit, endWithScript: false);
+        var control = new RunControl(host, script, monkey, frameLimit, endWithScript: false);
         var background = fixedStep ? new BackgroundWait(host) : null;
         var render = RenderSystem.Find(host);
         try

@@ -35,12 +35,18 @@ public sealed record GameOptions
     /// <summary>Seed of the shared random generator; null means an unseeded run.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Seconds of game time of a soak run by the monkey player (--monkey); null means a normal run.</summary>
+    public double? MonkeySeconds { get; init; }
+
     /// <summary>Number of frames after which the run ends, at least 1; null means no limit.</summary>
     public int? Frames { get; init; }
 
     public int WindowWidth { get; init; } = DefaultWindowWidth;
 
     public int WindowHeight { get; init; } = DefaultWindowHeight;
+
+    /// <summary>The size came from --window, so it wins over the size the last run remembered.</summary>
+    public bool WindowSizeGiven { get; init; }
 
     public bool Fullscreen { get; init; }
 

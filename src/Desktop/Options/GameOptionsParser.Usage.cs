@@ -22,6 +22,9 @@ public static partial class GameOptionsParser
           --memory-mb N            the device reports N MB of total memory (N >= 1)
           --seed N                 seed the shared random generator
           --frames N               quit after N frames (N >= 1)
+          --monkey SECONDS         a soak run: for SECONDS of game time a random player (seeded by --seed) presses
+                                   buttons, holds flight keys, moves sliders, types, closes advertisements and walks
+                                   every scene the menu reaches, then prints one line of totals
           --window WxH             window size, each side {MinWindowSide} to {MaxWindowSide} (default {GameOptions.DefaultWindowWidth}x{GameOptions.DefaultWindowHeight})
           --fullscreen             fill the screen
           -h, --help               show this text
@@ -33,5 +36,8 @@ public static partial class GameOptionsParser
           {ExitCodes.CannotStart}  the window could not be opened (no display: use --headless or xvfb-run)
           {ExitCodes.BadOptions}  bad options
           {ExitCodes.ScriptError}  a script error (printed as "script error at line N: WHY")
+          {ExitCodes.Crashed}  the game stopped on an error outside its behaviours; the settings were saved and the
+             details are in log.txt in the data folder
+          {ExitCodes.MonkeyFoundErrors}  a --monkey run saw errors in the game's behaviours (they are in log.txt)
         """;
 }

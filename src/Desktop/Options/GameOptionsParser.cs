@@ -11,10 +11,13 @@ public static partial class GameOptionsParser
     private const int MinWindowSide = 320;
     private const int MaxWindowSide = 16384;
 
+    // One day of game time, as the longest scripted wait.
+    private const double MaxMonkeySeconds = 86_400;
+
     private static readonly HashSet<string> Flags = ["--headless", "--fixed-step", "--offline", "--fullscreen", "--help", "-h"];
 
     private static readonly HashSet<string> ValueOptions =
-        ["--data-dir", "--scene", "--script", "--remote-config", "--memory-mb", "--seed", "--frames", "--window"];
+        ["--data-dir", "--scene", "--script", "--remote-config", "--memory-mb", "--seed", "--frames", "--window", "--monkey"];
 
     /// <summary>Every option name the parser knows, so the usage text can be checked against it.</summary>
     internal static IEnumerable<string> OptionNames => Flags.Concat(ValueOptions);
@@ -52,6 +55,8 @@ public static partial class GameOptionsParser
                 return ParseResult.Failure(error);
             options = next;
         }
+        if (options.MonkeySeconds != null && options.ScriptPath != null)
+            return ParseResult.Failure("--monkey plays by itself and cannot run with --script");
         return ParseResult.Success(options);
     }
 
@@ -96,6 +101,10 @@ public static partial class GameOptionsParser
                 return TryParseAtLeastOne(value, out var frames)
                     ? (options with { Frames = frames }, null)
                     : (options, $"{name} needs a whole number of at least 1, got '{value}'");
+            case "--monkey":
+                return double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0 && seconds <= MaxMonkeySeconds
+                    ? (options with { MonkeySeconds = seconds }, null)
+                    : (options, $"{name} needs a number of seconds of game time above 0 and at most {MaxMonkeySeconds}, got '{value}'");
             default:
                 return ApplyWindow(options, value);
         }
@@ -108,7 +117,7 @@ public static partial class GameOptionsParser
             return (options, $"--window needs WIDTHxHEIGHT, got '{value}'");
         if (!TryParseSide(sides[0], out var width) || !TryParseSide(sides[1], out var height))
             return (options, $"--window needs each side from {MinWindowSide} to {MaxWindowSide}, got '{value}'");
-        return (options with { WindowWidth = width, WindowHeight = height }, null);
+        return (options with { WindowWidth = width, WindowHeight = height, WindowSizeGiven = true }, null);
     }
 
     private static bool TryParseInt(string value, out int result) =>
@@ -117,8 +126,10 @@ public static partial class GameOptionsParser
     private static bool TryParseAtLeastOne(string value, out int result) => TryParseInt(value, out result) && result >= 1;
 
     private static bool TryParseSide(string digits, out int side) =>
-        int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out side)
-        && side is >= MinWindowSide and <= MaxWindowSide;
+        int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out side) && IsWindowSide(side);
+
+    /// <summary>Whether a window side in pixels is one --window accepts.</summary>
+    internal static bool IsWindowSide(int side) => side is >= MinWindowSide and <= MaxWindowSide;
 
     private static bool IsDigits(string text) => text.Length > 0 && text.All(char.IsAsciiDigit);
 }

@@ -27,6 +27,11 @@ internal sealed class EngineModules : IDisposable
     private readonly IUiPainter _painter;
     private readonly IRenderBackend _renderBackend;
 
+    /// <summary>The input every frame reads, which a script or the monkey player holds keys through.</summary>
+    public ScriptedInput Input { get; }
+
+    public UiSystem Ui { get; }
+
     public EngineModules(GameHost host, GameOptions options, ScriptServices services)
     {
         var headless = options.Headless;
@@ -44,6 +49,8 @@ internal sealed class EngineModules : IDisposable
         _painter = raylibScene == null ? new NullUiPainter(options.WindowWidth, options.WindowHeight) : new RaylibUiPainter(raylibScene);
         var ui = new UiSystem(new InputPointerSource(inputSystem), _painter);
         host.AddModule(ui);
+        Input = input;
+        Ui = ui;
 
         services.Moved = StopBody;
         services.Hold = (keys, seconds) => Hold(input, keys, seconds);

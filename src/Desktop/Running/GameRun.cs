@@ -20,28 +20,20 @@ internal static class GameRun
         {
             var dataDir = OpenDataFolder(options.DataDir ?? GameOptionsParser.DefaultDataDirectory());
             using var log = new FileLog(dataDir, Console.Out);
-            var device = new DesktopDevice(log, options.MemoryMb, options.Offline);
             using var store = SqliteSettingsStore.Open(dataDir, log);
-            var host = new GameHost(new HostOptions { Store = store, Device = device, Seed = options.Seed, ContainErrors = true });
-            var services = new ScriptServices();
-            services.Dump.Sections.Add(new AdsStateSection(host));
-            if (options.Headless) services.ScreenshotUnavailableReason = "screenshots need a window, and this run is headless";
-            GameScenes.Register(host.Scenes);
-            EngineSampleScene.Register(host.Scenes);
-            SandboxScenes.Register(host.Scenes);
-            var startScene = options.Scene ?? GameScenes.Splash;
-            if (!host.Scenes.Contains(startScene))
-                throw new StartFailure(ExitCodes.BadOptions, $"unknown scene '{startScene}' (known: {string.Join(", ", host.Scenes.Names)})");
-            var script = options.ScriptPath == null ? null : LoadScript(host, options.ScriptPath, services);
-
-            using var window = options.Headless ? null : GameWindow.Open(options);
-            using var modules = new EngineModules(host, options, services);
-            // Created at boot, whichever scene the run starts in, and kept across every scene load.
-            using var remoteConfig = AdsBoot.Install(host, options.RemoteConfig, AdOverlay.Create(host)).RemoteConfig;
-            IFrameLoop loop = options.Headless ? new HeadlessLoop() : new WindowLoop(options.FixedStep);
-            var code = loop.Run(host, startScene, script, options.Frames);
-            store.Save();
-            return code;
+            GameWindow? window = null;
+            try
+            {
+                return Run(options, log, store, opened => window = opened);
+            }
+            catch (Exception error) when (error is not StartFailure)
+            {
+                return FatalError.Report(error, log, store, window != null, options.FixedStep);
+            }
+            finally
+            {
+                window?.Dispose();
+            }
         }
         catch (StartFailure failure)
         {
@@ -49,6 +41,47 @@ internal static class GameRun
             return failure.ExitCode;
         }
     }
+
+    // The window is handed out as soon as it opens, so a fatal error can still be shown in it after the modules have gone.
+    private static int Run(GameOptions options, FileLog log, SqliteSettingsStore store, Action<GameWindow> windowOpened)
+    {
+        // A soak run is worth repeating when it finds something, so it always has a seed, and says which.
+        if (options.MonkeySeconds != null && options.Seed == null) options = options with { Seed = Random.Shared.Next() };
+        var device = new DesktopDevice(log, options.MemoryMb, options.Offline) { Soak = options.MonkeySeconds != null };
+        var host = new GameHost(new HostOptions { Store = store, Device = device, Seed = options.Seed, ContainErrors = true });
+        var services = new ScriptServices();
+        services.Dump.Sections.Add(new AdsStateSection(host));
+        services.TimeHeldReason = () => AdHeldReason(host);
+        if (options.Headless) services.ScreenshotUnavailableReason = "screenshots need a window, and this run is headless";
+        GameScenes.Register(host.Scenes);
+        EngineSampleScene.Register(host.Scenes);
+        SandboxScenes.Register(host.Scenes);
+        var startScene = options.Scene ?? GameScenes.Splash;
+        if (!host.Scenes.Contains(startScene))
+            throw new StartFailure(ExitCodes.BadOptions, $"unknown scene '{startScene}' (known: {string.Join(", ", host.Scenes.Names)})");
+        var script = options.ScriptPath == null ? null : LoadScript(host, options.ScriptPath, services);
+
+        if (!options.Headless)
+        {
+            options = WindowMemory.Apply(options, store);
+            windowOpened(GameWindow.Open(options, log));
+        }
+        using var modules = new EngineModules(host, options, services);
+        // Created at boot, whichever scene the run starts in, and kept across every scene load.
+        using var remoteConfig = AdsBoot.Install(host, options.RemoteConfig, AdOverlay.Create(host)).RemoteConfig;
+        IFrameLoop loop = options.Headless ? new HeadlessLoop() : new WindowLoop(options.FixedStep, new WindowControls(host, options.Fullscreen));
+        var monkey = options.MonkeySeconds is { } seconds ? new Monkey(host, modules.Input, modules.Ui, seconds, options.Seed!.Value) : null;
+        var code = loop.Run(host, startScene, script, monkey, options.Frames);
+        store.Save();
+        if (monkey == null) return code;
+        log.Write(monkey.Totals());
+        return code == ExitCodes.Normal && host.ErrorCount > 0 ? ExitCodes.MonkeyFoundErrors : code;
+    }
+
+    private static string? AdHeldReason(GameHost host) =>
+        host.GetModule<SimulatedAdNetwork>()?.Showing != null
+            ? "game time is held by a full-screen advertisement; close it with 'click adclose'"
+            : null;
 
     private static string OpenDataFolder(string path)
     {

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using SkyLance.Desktop.Options;
+using SkyLance.Engine.Device;
 
 namespace SkyLance.Desktop.Running;
 
@@ -10,17 +11,17 @@ internal sealed class GameWindow : IDisposable
     {
     }
 
-    public static GameWindow Open(GameOptions options)
+    public static GameWindow Open(GameOptions options, ILog log)
     {
         // Raylib kills the process, uncatchably, when it opens a window with no display to open it on.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
             && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new StartFailure(ExitCodes.CannotStart, "no display to open a window on (DISPLAY is not set); use --headless, or run under xvfb-run");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeMessages.Install(log);
         var flags = ConfigFlags.ResizableWindow;
         // On fixed steps nothing waits for the screen: a frame is as long as its drawing takes.
         if (!options.FixedStep) flags |= ConfigFlags.VSyncHint;
-        if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "SkyLance");
         if (!Raylib.IsWindowReady())

@@ -8,9 +8,9 @@ internal sealed class HeadlessLoop : IFrameLoop
 {
     public const double FrameSeconds = 1.0 / 60.0;
 
-    public int Run(GameHost host, string startScene, ScriptRunner? script, int? frameLimit)
+    public int Run(GameHost host, string startScene, ScriptRunner? script, Monkey? monkey, int? frameLimit)
     {
-        var control = new RunControl(host, script, frameLimit, endWithScript: true);
+        var control = new RunControl(host, script, monkey, frameLimit, endWithScript: true);
         var background = new BackgroundWait(host);
         try
         {

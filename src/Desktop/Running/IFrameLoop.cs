@@ -6,5 +6,5 @@ namespace SkyLance.Desktop.Running;
 /// <summary>Drives a host frame after frame, in a window or headless, until the run ends; returns the exit code.</summary>
 internal interface IFrameLoop
 {
-    int Run(GameHost host, string startScene, ScriptRunner? script, int? frameLimit);
+    int Run(GameHost host, string startScene, ScriptRunner? script, Monkey? monkey, int? frameLimit);
 }

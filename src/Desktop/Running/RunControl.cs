@@ -7,7 +7,7 @@ namespace SkyLance.Desktop.Running;
 /// Decides before each frame whether the run goes on: the frame limit, the script (which acts between
 /// frames) and a quit asked by the game. A headless run ends with its script; a window stays open for the player.
 /// </summary>
-internal sealed class RunControl(GameHost host, ScriptRunner? script, int? frameLimit, bool endWithScript)
+internal sealed class RunControl(GameHost host, ScriptRunner? script, Monkey? monkey, int? frameLimit, bool endWithScript)
 {
     private readonly bool _reportFirstFrame = FirstFrameReport.Wanted;
 
@@ -23,6 +23,7 @@ internal sealed class RunControl(GameHost host, ScriptRunner? script, int? frame
             script.Advance();
             if (script.QuitRequested || (endWithScript && script.IsFinished)) return false;
         }
+        if (monkey != null && !monkey.BeforeFrame()) return false;
         if (host.Device.QuitRequested) return false;
         FramesRun++;
         return true;

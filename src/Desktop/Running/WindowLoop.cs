@@ -11,17 +11,18 @@ namespace SkyLance.Desktop.Running;
 /// steps (for tests and scripts) each frame advances exactly 1/60 s of game time instead, as a headless run does, and
 /// the loop does not wait for the screen, so a scripted minute costs only the frames it draws.
 /// </summary>
-internal sealed class WindowLoop(bool fixedStep) : IFrameLoop
+internal sealed class WindowLoop(bool fixedStep, WindowControls controls) : IFrameLoop
 {
     private static readonly Raylib_cs.Color ClearColor = new(24, 32, 48, 255);
 
-    public int Run(GameHost host, string startScene, ScriptRunner? script, int? frameLimit)
+    public int Run(GameHost host, string startScene, ScriptRunner? script, Monkey? monkey, int? frameLimit)
     {
-        var control = new RunControl(host, script, frameLimit, endWithScript: false);
+        var control = new RunControl(host, script, monkey, frameLimit, endWithScript: false);
         var background = fixedStep ? new BackgroundWait(host) : null;
         var render = RenderSystem.Find(host);
         try
         {
+            controls.Start();
             host.LoadSceneNow(startScene);
             while (!Raylib.WindowShouldClose() && control.NextFrame())
             {
@@ -32,6 +33,7 @@ internal sealed class WindowLoop(bool fixedStep) : IFrameLoop
                 // After the interface has drawn and before the frame is shown: the only moment the picture is whole.
                 render?.TakePendingScreenshot();
                 Raylib.EndDrawing();
+                controls.AfterFrame();
             }
             return ExitCodes.Normal;
         }

@@ -22,6 +22,7 @@ public static class ScriptParser
         ["moveto"] = (2, 2, false),
         ["dump"] = (1, 1, true),
         ["screenshot"] = (1, 1, true),
+        ["focus"] = (1, 1, false),
         ["quit"] = (0, 0, false),
     };
 
@@ -81,6 +82,8 @@ public static class ScriptParser
             case "store":
                 StoreValue.Check(line);
                 break;
+            case "focus" when line[0] is not ("lost" or "back"):
+                throw new ScriptException(line.Number, $"'focus' takes 'lost' or 'back', got '{line[0]}'");
             case "click" when line.Args.Count > 1:
                 if (line.Args.Count != 3)
                     throw new ScriptException(line.Number, "'click' takes a name, or a name and a point across the control (two numbers from 0 to 1)");

@@ -14,12 +14,18 @@ public sealed class ScriptRunner
     // Game time is a sum of frame steps; the slack keeps a wait of exactly k frames from needing k + 1.
     private const double TimeSlack = 1e-9;
 
+    /// <summary>Frames a wait may see game time stand still before the script fails: ten seconds at 60 frames a second.</summary>
+    public const int HeldFrameLimit = 600;
+
     private readonly GameHost _host;
     private readonly IReadOnlyList<ScriptLine> _lines;
     private readonly ScriptServices _services;
     private int _next;
     private int _framesLeft;
     private double? _waitUntil;
+    private int _waitLine;
+    private double _heldAt;
+    private int _heldFrames;
 
     public ScriptRunner(GameHost host, IReadOnlyList<ScriptLine> lines, ScriptServices services)
     {
@@ -41,6 +47,7 @@ public sealed class ScriptRunner
     {
         // A frame granted by the last call has run: count it.
         if (_framesLeft > 0 && --_framesLeft > 0) return;
+        if (_waitUntil != null) CountHeldFrame();
         while (!QuitRequested)
         {
             if (_waitUntil is { } until)
@@ -59,7 +66,7 @@ public sealed class ScriptRunner
         switch (line.Command)
         {
             case "wait":
-                WaitFor(ScriptParser.Seconds(line, 0));
+                WaitFor(line, ScriptParser.Seconds(line, 0));
                 break;
             case "frames":
                 _framesLeft = int.Parse(line[0], CultureInfo.InvariantCulture);
@@ -67,7 +74,7 @@ public sealed class ScriptRunner
             case "hold":
                 var seconds = ScriptParser.Seconds(line, 1);
                 Use(line, _services.Hold, "holding keys", hold => hold(line[0].Split('+'), seconds));
-                WaitFor(seconds);
+                WaitFor(line, seconds);
                 break;
             case "click":
                 var target = ObjectLookup.Find(_host, line, line[0]);
@@ -96,15 +103,37 @@ public sealed class ScriptRunner
                 // The picture is taken as the next frame is drawn; the script goes on after it.
                 _framesLeft = 1;
                 break;
+            case "focus":
+                _host.SetFocus(line[0] == "back");
+                break;
             case "quit":
                 QuitRequested = true;
                 break;
         }
     }
 
-    private void WaitFor(double seconds)
+    private void WaitFor(ScriptLine line, double seconds)
     {
-        if (seconds > 0) _waitUntil = _host.Time.Now + seconds;
+        if (seconds <= 0) return;
+        _waitUntil = _host.Time.Now + seconds;
+        _waitLine = line.Number;
+        _heldAt = _host.Time.Now;
+        _heldFrames = 0;
+    }
+
+    // A wait counts game time, so with time held at 0 it could spin for ever; a script has nobody to notice.
+    private void CountHeldFrame()
+    {
+        if (_host.Time.Now > _heldAt)
+        {
+            _heldAt = _host.Time.Now;
+            _heldFrames = 0;
+            return;
+        }
+        if (++_heldFrames < HeldFrameLimit) return;
+        var reason = _services.TimeHeldReason?.Invoke()
+            ?? $"game time has not moved for {HeldFrameLimit} frames (the time scale is 0), so this wait cannot end";
+        throw new ScriptException(_waitLine, reason);
     }
 
     private static void Use<T>(ScriptLine line, T? hook, string what, Func<T, string?> act) where T : class

@@ -30,5 +30,11 @@ public sealed class ScriptServices
     /// <summary>Runs after <c>moveto</c> has placed an object, so its rigid body can follow and come to rest.</summary>
     public Action<SceneObject>? Moved { get; set; }
 
+    /// <summary>
+    /// What holds game time at 0, when something does (a full-screen advertisement), said as the reason a wait that
+    /// has seen no game time pass for <see cref="ScriptRunner.HeldFrameLimit"/> frames fails; null for no known cause.
+    /// </summary>
+    public Func<string?>? TimeHeldReason { get; set; }
+
     public StateDumpOptions Dump { get; } = new();
 }

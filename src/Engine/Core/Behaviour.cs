@@ -83,4 +83,7 @@ public abstract partial class Behaviour : Component
     protected internal virtual void LateUpdate() { }
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
+
+    /// <summary>The window lost (false) or regained (true) focus; runs between frames, once per change (<see cref="GameHost.SetFocus"/>).</summary>
+    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
 }

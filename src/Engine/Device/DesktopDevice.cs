@@ -50,6 +50,12 @@ public sealed class DesktopDevice : IDevice
 
     public ILog Log { get; }
 
+    /// <summary>
+    /// For a soak run that presses every button: web links are logged instead of opened and a quit is logged and
+    /// ignored, so the run neither fills the desktop with browser tabs nor ends before its time.
+    /// </summary>
+    public bool Soak { get; init; }
+
     /// <summary>Starts the system's opener program and returns without waiting for the browser.</summary>
     public bool OpenUrl(string url)
     {
@@ -57,6 +63,11 @@ public sealed class DesktopDevice : IDevice
         {
             Log.Write($"device: refused to open {WebAddress.ForLog(url)}: only absolute http and https addresses are opened");
             return false;
+        }
+        if (Soak)
+        {
+            Log.Write($"device: a soak run does not open {address}");
+            return true;
         }
         var command = BrowserCommand.For(address);
         try
@@ -73,5 +84,9 @@ public sealed class DesktopDevice : IDevice
         return false;
     }
 
-    public void Quit() => QuitRequested = true;
+    public void Quit()
+    {
+        if (Soak) Log.Write("device: a soak run does not quit when the game asks");
+        else QuitRequested = true;
+    }
 }

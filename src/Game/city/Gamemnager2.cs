@@ -59,6 +59,8 @@ public sealed partial class Gamemnager2 : Behaviour, IFlownLevel
 
     SceneObject IFlownLevel.PausePanel => Pausepnl;
 
+    SceneObject IFlownLevel.Controls => canverp[Level];
+
     void IFlownLevel.Pause() => pause();
 
     void IFlownLevel.Resume() => resume();

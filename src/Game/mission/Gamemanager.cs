@@ -92,6 +92,8 @@ public sealed partial class Gamemanager : Behaviour, IFlownLevel
 
     SceneObject IFlownLevel.PausePanel => Pausepnl;
 
+    SceneObject IFlownLevel.Controls => canverp[Heli];
+
     void IFlownLevel.Pause() => pause();
 
     void IFlownLevel.Resume() => resume();

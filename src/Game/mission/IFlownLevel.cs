@@ -10,6 +10,9 @@ public interface IFlownLevel
 
     SceneObject PausePanel { get; }
 
+    /// <summary>The flown helicopter's on-screen controls: on exactly while the player flies it.</summary>
+    SceneObject Controls { get; }
+
     /// <summary>What the pause button does.</summary>
     void Pause();
 

@@ -4,9 +4,10 @@ using SkyLance.FlightKit;
 namespace SkyLance.Game.Mission;
 
 /// <summary>
-/// The keyboard and the cursor in a mission or city level: Escape opens and closes the pause panel while the helicopter can
-/// fly; the cursor is locked while the helicopter flies on keyboard controls and free whenever a panel needs the
-/// mouse; the crash panel comes up once the flight kit has destroyed the helicopter. Allocates nothing per frame.
+/// The keyboard, the cursor and the window's focus in a mission or city level: Escape opens and closes the pause panel while
+/// the helicopter can fly; losing focus in play pauses; the cursor is locked while the helicopter flies on keyboard
+/// controls and free whenever a panel needs the mouse; the crash panel comes up once the flight kit has destroyed
+/// the helicopter. Allocates nothing per frame.
 /// </summary>
 public sealed class MissionControls : Behaviour
 {
@@ -31,18 +32,32 @@ public sealed class MissionControls : Behaviour
         Device.CursorVisible = !flying;
     }
 
-    // Only the pause panel may be up for the pause binding to act: over the complete or crash panel it would bring the sound back.
+    // The player who switches away mid-flight comes back to the pause panel; coming back resumes nothing. Cutscenes
+    // and endings run on game time, which the pause leaves running, so there a pause would only mute them.
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        var helicopter = Manager.Helicopter;
+        if (hasFocus || Manager.PausePanel.ActiveSelf || !MayTogglePause(helicopter)) return;
+        if (Manager.Controls.ActiveInHierarchy) Manager.Pause();
+    }
+
     private void TogglePause(SceneObject helicopter)
     {
-        if (!helicopter.IsAlive) return;
-        var paused = Manager.PausePanel.ActiveSelf;
+        if (!MayTogglePause(helicopter)) return;
+        if (Manager.PausePanel.ActiveSelf) Manager.Resume();
+        else Manager.Pause();
+    }
+
+    // Only the pause panel may be up for the pause binding or focus to act: over the complete or crash panel it would bring the sound back.
+    private bool MayTogglePause(SceneObject helicopter)
+    {
+        if (!helicopter.IsAlive) return false;
         for (var i = 0; i < MousePanels.Count; i++)
         {
             var panel = MousePanels[i];
-            if (panel != Manager.PausePanel && panel.ActiveInHierarchy) return;
+            if (panel != Manager.PausePanel && panel.ActiveInHierarchy) return false;
         }
-        if (paused) Manager.Resume();
-        else Manager.Pause();
+        return true;
     }
 
     private bool AnyPanelUp()

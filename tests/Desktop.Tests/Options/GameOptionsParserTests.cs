@@ -43,8 +43,8 @@ public class GameOptionsParserTests
         { ["--seed", "-2147483648"], new GameOptions { Seed = int.MinValue } },
         { ["--frames", "1"], new GameOptions { Frames = 1 } },
         { ["--frames", "600"], new GameOptions { Frames = 600 } },
-        { ["--window", "800x600"], new GameOptions { WindowWidth = 800, WindowHeight = 600 } },
-        { ["--window", "320X16384"], new GameOptions { WindowWidth = 320, WindowHeight = 16384 } },
+        { ["--window", "800x600"], new GameOptions { WindowWidth = 800, WindowHeight = 600, WindowSizeGiven = true } },
+        { ["--window", "320X16384"], new GameOptions { WindowWidth = 320, WindowHeight = 16384, WindowSizeGiven = true } },
         { ["--fullscreen"], new GameOptions { Fullscreen = true } },
         { ["--help"], new GameOptions { Help = true } },
         { ["-h"], new GameOptions { Help = true } },
@@ -52,7 +52,8 @@ public class GameOptionsParserTests
         { ["--remote-config=https://cfg.example/a?b=c"], new GameOptions { RemoteConfig = "https://cfg.example/a?b=c" } },
         { ["--seed=-3"], new GameOptions { Seed = -3 } },
         { ["--frames=10"], new GameOptions { Frames = 10 } },
-        { ["--window=1024x768"], new GameOptions { WindowWidth = 1024, WindowHeight = 768 } },
+        { ["--window=1024x768"], new GameOptions { WindowWidth = 1024, WindowHeight = 768, WindowSizeGiven = true } },
+        { ["--monkey", "120", "--seed", "7"], new GameOptions { MonkeySeconds = 120, Seed = 7 } },
         { ["--data-dir=--odd"], new GameOptions { DataDir = "--odd" } },
         { ["--frames", "5", "--frames=9"], new GameOptions { Frames = 9 } },
         { ["--scene", "Loading", "--scene", "Mainmenu"], new GameOptions { Scene = "Mainmenu" } },
@@ -62,7 +63,7 @@ public class GameOptionsParserTests
             new GameOptions
             {
                 Headless = true, DataDir = "d", Scene = "Gameplay", ScriptPath = "s.txt", RemoteConfig = "r.json",
-                Offline = true, MemoryMb = 2048, Seed = 1, Frames = 3, WindowWidth = 640, WindowHeight = 480, Fullscreen = true,
+                Offline = true, MemoryMb = 2048, Seed = 1, Frames = 3, WindowWidth = 640, WindowHeight = 480, WindowSizeGiven = true, Fullscreen = true,
             }
         },
     };
@@ -93,6 +94,10 @@ public class GameOptionsParserTests
     [InlineData(new[] { "--frames", "x" }, "--frames needs a whole number of at least 1, got 'x'")]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number of at least 1, got '0'")]
     [InlineData(new[] { "--frames=-1" }, "--frames needs a whole number of at least 1, got '-1'")]
+    [InlineData(new[] { "--monkey", "0" }, "--monkey needs a number of seconds of game time above 0 and at most 86400, got '0'")]
+    [InlineData(new[] { "--monkey", "soon" }, "--monkey needs a number of seconds of game time above 0 and at most 86400, got 'soon'")]
+    [InlineData(new[] { "--monkey=1e9" }, "--monkey needs a number of seconds of game time above 0 and at most 86400, got '1e9'")]
+    [InlineData(new[] { "--monkey", "60", "--script", "s.txt" }, "--monkey plays by itself and cannot run with --script")]
     [InlineData(new[] { "--memory-mb", "0" }, "--memory-mb needs a whole number of at least 1, got '0'")]
     [InlineData(new[] { "--memory-mb", "lots" }, "--memory-mb needs a whole number of at least 1, got 'lots'")]
     [InlineData(new[] { "--window", "800" }, "--window needs WIDTHxHEIGHT, got '800'")]

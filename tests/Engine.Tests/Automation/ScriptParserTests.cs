@@ -22,6 +22,8 @@ public class ScriptParserTests
     [InlineData("click Music left 0.5", 1, "a point across the control from 0 to 1")]
     [InlineData("call OnlyName", 1, "2 to 3 arguments")]
     [InlineData("hold W", 1, "'hold' takes 2 arguments")]
+    [InlineData("focus away", 1, "'focus' takes 'lost' or 'back', got 'away'")]
+    [InlineData("focus", 1, "'focus' takes 1 argument, got 0")]
     [InlineData("# setup\n\nwait 1\nWAIT 1", 4, "unknown command 'WAIT'")]
     public void A_bad_line_is_refused_with_its_number_before_anything_runs(string script, int line, string reason)
     {

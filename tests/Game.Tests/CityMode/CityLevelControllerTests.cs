@@ -90,6 +90,23 @@ public sealed class CityLevelControllerTests : GameStaticsTest
     }
 
     [Fact]
+    public void Losing_focus_in_play_pauses_the_city_level_once_and_coming_back_resumes_nothing()
+    {
+        var game = CityModeFixture.Start(level: 5);
+        game.Advance(0.5);
+
+        game.Host.SetFocus(false);
+        game.Frames(1);
+        Assert.True(game.City.Pausepnl.ActiveSelf);
+        Assert.True(game.Body.IsKinematic);
+        game.Host.SetFocus(true);
+        game.Frames(1);
+
+        Assert.True(game.City.Pausepnl.ActiveSelf);
+        Assert.Equal(1f, game.Host.Time.TimeScale);
+    }
+
+    [Fact]
     public void Snow_then_day_gives_the_day_sky_and_light_and_the_snow_stays_on()
     {
         var game = CityModeFixture.Start(level: 1);

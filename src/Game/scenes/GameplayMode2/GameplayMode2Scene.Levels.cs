@@ -22,8 +22,8 @@ internal sealed partial class GameplayMode2Scene
     /// <summary>How far round a truck's street the navigation grid reaches.</summary>
     private const float StreetMargin = 30f;
 
-    /// <summary>The guide pointer floats this far over the helicopter.</summary>
-    private static readonly Vector3 PointerOffset = new(0, 5f, 0);
+    /// <summary>The guide pointer floats this far over the helicopter: over the rotor, under the level's card in the chase view.</summary>
+    private static readonly Vector3 PointerOffset = new(0, 3.8f, 0);
 
     private readonly List<SceneObject> _endPoints = new(Gamemnager2.LevelCount);
 

@@ -33,9 +33,9 @@ internal sealed partial class GameplayMode2Scene
         Label(_host, "leveltitle", card.Owner, $"CITY {k + 1}: {level.Title.ToUpperInvariant()}", MenuStyle.Small,
             UiPlace.Left(new Vector2(340, 40), new Vector2(620, 40)), MenuStyle.Gold, bold: true, align: HorizontalAlignment.Left);
         Label(_host, "levelbrief", card.Owner, level.Brief, 20, UiPlace.Left(new Vector2(340, -22), new Vector2(620, 80)), MenuStyle.Ink, align: HorizontalAlignment.Left);
-        var tag = Card(_host, "helicoptertag", canvas, UiPlace.TopLeft(new Vector2(230, -285), new Vector2(400, 56)));
+        var tag = Card(_host, "helicoptertag", canvas, UiPlace.TopLeft(new Vector2(260, -285), new Vector2(500, 56)));
         Label(_host, "helicoptername", tag.Owner, $"{HelicopterCatalog.Get(level.Airframe).DisplayName} · {level.Livery.Name}".ToUpperInvariant(),
-            MenuStyle.Small, UiPlace.Centered(new Vector2(380, 44)), MenuStyle.Muted, bold: true);
+            MenuStyle.Small, UiPlace.Centered(new Vector2(480, 44)), MenuStyle.Muted, bold: true);
 
         var plate = Plate("pauseplate", canvas, new Vector2(-300, -200));
         IconButton(_host, "pausebtn", plate.Owner, Pictures.Icon(UiIcon.Pause), UiPlace.Centered(new Vector2(90, 90)), MenuStyle.Blue).OnClick.Add(manager.pause);

@@ -7,7 +7,7 @@ if (args is [MissionBench.ColdLoadOption]) return MissionBench.RunColdLoad(Conso
 var groups = new (string Name, Action<TextWriter> Run)[]
 {
     ("core", CoreBench.Run), ("physics", PhysicsBench.Run), ("navigation", NavigationBench.Run), ("ui", UiBench.Run),
-    ("audio", AudioInputBench.Run), ("render", RenderBench.Run), ("city", CityBench.Run), ("mission", MissionBench.Run), ("flight", FlightBench.Run), ("combat", CombatBench.Run),
+    ("audio", AudioInputBench.Run), ("render", RenderBench.Run), ("city", CityBench.Run), ("citymode", CityModeBench.Run), ("mission", MissionBench.Run), ("flight", FlightBench.Run), ("combat", CombatBench.Run),
     ("coldstart", ColdStartBench.Run),
 };
 var unknown = args.Where(name => !groups.Any(group => group.Name == name)).ToList();

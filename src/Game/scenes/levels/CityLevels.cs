@@ -63,7 +63,7 @@ internal static class CityLevels
             new("Storm Purple", new Color(0.35f, 0.18f, 0.5f), new Color(0.1f, 0.1f, 0.12f)), new(Turn: 1.05f), 9,
             [X(5, 10, 40), X(5, 8, 45), X(7, 8, 45), X(7, 6, 45), X(7, 4, 45), X(5, 4, 45), X(3, 4, 40), X(3, 6, 40)],
             Place(CityPlaces.FireStation), [Between(X(5, 8, 45), X(7, 8, 45)), Between(X(7, 4, 45), X(5, 4, 45)), Between(X(3, 4, 40), X(3, 6, 40))],
-            new([[X(5, 9, 0), X(5, 6, 0)], [X(8, 4, 0), X(8, 7, 0)], [X(2, 4, 0), X(4, 4, 0)]], [X(6, 8, 0), X(6, 4, 0), X(4, 5, 0), X(2, 6, 0)], 2.5f, 8f)),
+            new([[X(5, 8, 0), X(5, 6, 0)], [X(8, 4, 0), X(8, 7, 0)], [X(2, 4, 0), X(4, 4, 0)]], [X(6, 8, 0), X(6, 4, 0), X(4, 5, 0), X(2, 6, 0)], 2.5f, 8f)),
     ];
 
     /// <summary>The street crossing of grid lines <paramref name="east"/> and <paramref name="north"/>, <paramref name="height"/> metres up.</summary>

@@ -16,7 +16,8 @@ namespace SkyLance.Engine.Navigation;
 /// </summary>
 public sealed partial class NavMeshAgent : Behaviour
 {
-    private readonly List<Vector3> _corners = new();
+    // Room for a path with many turns from the start, so a longer path planned later in play allocates nothing.
+    private readonly List<Vector3> _corners = new(32);
     private NavigationSystem? _system;
     private int _next;
     private bool _following;

@@ -1,5 +1,6 @@
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Device;
+using SkyLance.Engine.Navigation;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
 using SkyLance.Engine.UI;
@@ -11,7 +12,7 @@ using SkyLance.Game.Tests.Support;
 namespace SkyLance.Game.Tests.CityMode;
 
 /// <summary>
-/// The real "GameplayMode2" scene headless, as a run builds it (input, physics, interface and rendering modules,
+/// The real "GameplayMode2" scene headless, as a run builds it (input, physics, navigation, interface and rendering modules,
 /// every scene registered, the advertising wrapper over a recording network), entered on the chosen city level;
 /// or the menu, for tests that start a city level through its buttons.
 /// </summary>
@@ -21,6 +22,7 @@ internal sealed class CityModeFixture : GameDriver
     {
         Mainmenu.levelNo2 = level;
         Host.AddModule(new PhysicsWorld());
+        Host.AddModule(new NavigationSystem());
         Host.AddModule(new UiSystem(new ScriptedUiPointer(), new NullUiPainter()));
         Host.AddModule(new RenderSystem(new NullRenderBackend(), qualityLevel: 1));
         Host.AddAdvertising(new RecordingAdNetwork());

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkyLance.Engine.Core;
+using SkyLance.Engine.Navigation;
 using SkyLance.Engine.Physics;
 using SkyLance.FlightKit;
 using SkyLance.Game.City;
@@ -99,6 +100,30 @@ public sealed class CityRouteTests : GameStaticsTest
         var tank = game.CityHelicopter.GetComponent<FuelTank>()!;
         var range = tank.Capacity / (tank.IdleBurn + tank.CollectiveBurn) * CruiseSpeed;
         Assert.True(length * DetourAllowance <= range, $"level {level}: {length:0} m of route, the helicopter flies {range:0} m on a tank");
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_truck_can_drive_between_all_its_patrol_points(int level)
+    {
+        var game = CityModeFixture.Start(level);
+        game.Advance(0.1);
+        var grid = game.Host.GetModule<NavigationSystem>()?.Grid;
+        var trucks = game.FindAll($"truck{level}_");
+        if (trucks.Count == 0) return;
+        Assert.NotNull(grid);
+        var problems = new List<string>();
+        var path = new List<Vector3>();
+        foreach (var truck in trucks)
+        {
+            var points = truck.GetComponent<EnemyAI>()!.PatrollingPoints;
+            foreach (var from in points.Prepend(truck))
+                foreach (var to in points)
+                    if (from != to && !grid.FindPath(from.Transform.Position, to.Transform.Position, path))
+                        problems.Add($"{truck.Name} cannot drive from {from.Transform.Position} to {to.Transform.Position}");
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     /// <summary>Off the pad and straight up to the first ring's height, through each ring, then over the pad and down onto it.</summary>

@@ -94,9 +94,9 @@ internal sealed partial class GameplayMode2Scene
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var t = 0; t < defence.Trucks.Length; t++)
         {
-            var street = defence.Trucks[t];
-            var points = new List<SceneObject>(street.Length);
-            foreach (var point in street)
+            var (first, last) = defence.Patrol(t);
+            var points = new List<SceneObject>(2);
+            foreach (var point in (Vector3[])[first, last])
             {
                 var patrol = _host.CreateObject($"patrol{k}_{t}", root);
                 patrol.Transform.Position = point with { Y = EnemyUnits.TruckRideHeight };
@@ -104,9 +104,9 @@ internal sealed partial class GameplayMode2Scene
                 min = Vector2.Min(min, new Vector2(point.X, point.Z));
                 max = Vector2.Max(max, new Vector2(point.X, point.Z));
             }
-            var along = street[^1] - street[0];
+            var along = last - first;
             var heading = MathF.Atan2(along.X, along.Z) * (180f / MathF.PI);
-            EnemyUnits.BuildTruck(_host, $"truck{k}_{t}", street[0], heading, settings, points).Owner.Transform.SetParent(root.Transform);
+            EnemyUnits.BuildTruck(_host, $"truck{k}_{t}", first, heading, settings, points).Owner.Transform.SetParent(root.Transform);
         }
         for (var e = 0; e < defence.Emplacements.Length; e++)
             EnemyUnits.BuildEmplacement(_host, $"emplacement{k}_{e}", defence.Emplacements[e], 0f, settings).Owner.Transform.SetParent(root.Transform);

@@ -39,11 +39,25 @@ internal sealed record CityTuning(float Speed = 1f, float Turn = 1f, float Fuel 
 }
 
 /// <summary>A level's enemies and how hard they fight: trucks patrol their street, emplacements hold a crossing.</summary>
-/// <param name="Trucks">Each truck's street: it starts at the first point and patrols between them all.</param>
+/// <param name="Trucks">
+/// Each truck's street, from crossing to crossing: it patrols between two points a little inside the ends, since
+/// crossings carry the lights and signs that a truck cannot drive through, and starts at the first.
+/// </param>
 /// <param name="Emplacements">Where each emplacement stands, on the ground.</param>
 internal sealed record CityDefence(Vector3[][] Trucks, Vector3[] Emplacements, float FiringInterval, float Accuracy)
 {
+    /// <summary>How far inside each end of its street a truck turns round.</summary>
+    public const float CrossingClearance = 30f;
+
     public static CityDefence None { get; } = new([], [], 0f, 0f);
+
+    /// <summary>The two points truck <paramref name="truck"/> patrols between, on the road.</summary>
+    public (Vector3 First, Vector3 Last) Patrol(int truck)
+    {
+        var (from, to) = (Trucks[truck][0], Trucks[truck][^1]);
+        var along = Vector3.Normalize(to - from) * CrossingClearance;
+        return (from + along, to - along);
+    }
 
     public int Count => Trucks.Length + Emplacements.Length;
 }

@@ -8,7 +8,8 @@ namespace SkyLance.Game.Scenes.Levels;
 /// The ten city levels, easy to hard: the first two are flown in peace, then every level brings more trucks and
 /// emplacements that fire more often and aim better. Each route runs along the streets and over the river, the lake,
 /// the old town, the stadium and the hills, below the ceiling and clear of the downtown towers; rings hang over
-/// street crossings (<see cref="RoutePoint"/>) or open water and fields.
+/// street crossings (<see cref="RoutePoint"/>) or open water and fields. Trucks keep to the inner streets: the ring road's
+/// verges and barriers leave a truck no room to drive.
 /// </summary>
 internal static class CityLevels
 {
@@ -38,12 +39,12 @@ internal static class CityLevels
             new("Night Black", new Color(0.14f, 0.15f, 0.17f), new Color(0.85f, 0.7f, 0.15f)), new(), 2,
             [X(3, 3, 35), X(3, 1, 35), X(1, 0, 35), X(0, 2, 35)],
             Place(CityPlaces.Stadium), [Between(X(3, 3, 35), X(3, 1, 35)), Between(X(3, 1, 35), X(1, 0, 35)), Between(X(1, 0, 35), X(0, 2, 35))],
-            new([[X(1, 0, 0), X(4, 0, 0)], [X(0, 1, 0), X(0, 4, 0)]], [X(3, 0, 0)], 5f, 5f)),
+            new([[X(3, 1, 0), X(3, 4, 0)], [X(1, 3, 0), X(3, 3, 0)]], [X(3, 0, 0)], 5f, 5f)),
         new("Hill Country", "Climb over the western hills and come down in the forest clearing.", 0,
             new("Forest Camo", new Color(0.3f, 0.38f, 0.22f), new Color(0.55f, 0.5f, 0.35f)), new(Fuel: 1.2f), 5,
             [new(-700, 70, 350), new(-800, 80, 550), new(-650, 75, 720)],
             Place(CityPlaces.Forest), [new(-750, 75, 450), new(-725, 78, 635), new(-600, 60, 600)],
-            new([[X(0, 8, 0), X(0, 11, 0)], [X(0, 12, 0), X(3, 12, 0)]], [X(1, 12, 0), X(0, 7, 0)], 4.5f, 5.5f)),
+            new([[X(1, 8, 0), X(1, 11, 0)], [X(1, 11, 0), X(3, 11, 0)]], [X(1, 12, 0), X(0, 7, 0)], 4.5f, 5.5f)),
         new("Downtown Canyon", "Thread the downtown streets between the towers and land on the hospital roof.", 1,
             new("Metro Blue", new Color(0.1f, 0.35f, 0.8f), new Color(0.95f, 0.8f, 0.1f)), new(Speed: 0.95f, Turn: 1.1f), 1,
             [X(6, 7, 40), X(6, 4, 45), X(4, 4, 45), X(4, 6, 40), X(4, 8, 40), X(6, 8, 45)],
@@ -53,12 +54,12 @@ internal static class CityLevels
             new("Rescue Red", new Color(0.8f, 0.1f, 0.1f), new Color(0.95f, 0.95f, 0.95f)), new(Speed: 1.05f), 4,
             [X(10, 3, 30), X(12, 3, 35), X(12, 1, 35), X(10, 0, 35), X(9, 1, 30)],
             Place(CityPlaces.Factory), [Between(X(10, 3, 30), X(12, 3, 35)), Between(X(12, 1, 35), X(10, 0, 35)), Between(X(10, 0, 35), X(9, 1, 30))],
-            new([[X(12, 0, 0), X(12, 4, 0)], [X(8, 0, 0), X(11, 0, 0)], [X(10, 3, 0), X(10, 5, 0)]], [X(11, 3, 0), X(12, 2, 0), X(9, 0, 0)], 3.5f, 6.5f)),
+            new([[X(11, 3, 0), X(11, 5, 0)], [X(8, 1, 0), X(8, 3, 0)], [X(10, 3, 0), X(10, 5, 0)]], [X(11, 3, 0), X(12, 2, 0), X(9, 0, 0)], 3.5f, 6.5f)),
         new("North Shore", "Run west along the northern avenue and land on the school's field.", 3,
             new("Arctic Grey", new Color(0.7f, 0.73f, 0.76f), new Color(0.85f, 0.2f, 0.15f)), new(Speed: 1.1f, Fuel: 1.1f), 8,
             [X(10, 11, 35), X(7, 11, 35), X(4, 11, 35), X(2, 11, 35)],
             Place(CityPlaces.School), [Between(X(10, 11, 35), X(7, 11, 35)), Between(X(7, 11, 35), X(4, 11, 35)), Between(X(4, 11, 35), X(2, 11, 35))],
-            new([[X(5, 12, 0), X(9, 12, 0)], [X(3, 10, 0), X(6, 10, 0)], [X(1, 12, 0), X(4, 12, 0)]], [X(8, 11, 0), X(5, 11, 0), X(3, 12, 0)], 3f, 7f)),
+            new([[X(5, 11, 0), X(8, 11, 0)], [X(3, 10, 0), X(6, 10, 0)], [X(1, 10, 0), X(3, 10, 0)]], [X(8, 11, 0), X(5, 11, 0), X(3, 12, 0)], 3f, 7f)),
         new("Last Stand", "Cross the whole city under fire and bring the gunship home to the fire station.", 4,
             new("Storm Purple", new Color(0.35f, 0.18f, 0.5f), new Color(0.1f, 0.1f, 0.12f)), new(Turn: 1.05f), 9,
             [X(5, 10, 40), X(5, 8, 45), X(7, 8, 45), X(7, 6, 45), X(7, 4, 45), X(5, 4, 45), X(3, 4, 40), X(3, 6, 40)],

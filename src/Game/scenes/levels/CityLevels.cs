@@ -15,10 +15,11 @@ internal static class CityLevels
 {
     public static readonly CityLevel[] All =
     [
-        new("First Patrol", "Fly the three rings north along the park and land on the northern pad.", 0,
-            new("Police White", new Color(0.93f, 0.94f, 0.96f), new Color(0.12f, 0.25f, 0.6f)), new(), 0,
-            [X(4, 6, 30), X(4, 8, 35), X(4, 10, 30)],
-            Pad(9), [X(4, 7, 32), X(4, 9, 32), Between(X(4, 10, 30), Pad(9) with { Y = 30 })],
+        new("First Patrol", "Fly east to the river, follow it north over the lake and land on the north shore.", 0,
+            new("Police White", new Color(0.93f, 0.94f, 0.96f), new Color(0.12f, 0.25f, 0.6f)), new(), 7,
+            // Over open water from the first ring on: one easy turn at the river, then straight on.
+            [new(350, 25, -50), new(350, 25, 150), new(350, 25, 330)],
+            Place(CityPlaces.LakeShore), [new(350, 25, 50), new(350, 25, 250), new(350, 25, 410)],
             CityDefence.None),
         new("River Run", "Follow the river south under the bridges, then cut west to the old town pad.", 1,
             new("River Green", new Color(0.16f, 0.55f, 0.38f), new Color(0.95f, 0.95f, 0.9f)), new(Speed: 1.05f), 7,

@@ -54,16 +54,16 @@ public sealed class CityRouteTests : GameStaticsTest
         foreach (var ring in game.Rings(level))
         {
             var at = ring.Transform.Position;
-            if (!physics.Raycast(at, -Vector3.UnitY, 500f, PhysicsWorld.AllLayers, out var ground) || !IsCity(ground.Collider))
+            if (!physics.Raycast(at, -Vector3.UnitY, 500f, PhysicsWorld.AllLayers, out var ground) || !CityClearance.IsCity(ground.Collider))
                 problems.Add($"{ring.Name} has no ground under it");
             else if (ground.Distance is < LowestRing or > HighestRing)
                 problems.Add($"{ring.Name} hangs {ground.Distance:0.0} m above {ground.Collider.Owner.Name}");
-            foreach (var near in CityOverlaps(physics, at, RingClearance))
+            foreach (var near in CityClearance.Overlaps(physics, at, RingClearance))
                 problems.Add($"{ring.Name} is within {RingClearance} m of {near}");
         }
         var route = Route(game, level);
         for (var leg = 0; leg + 1 < route.Count; leg++)
-            foreach (var hit in TubeHits(physics, route[leg].At, route[leg + 1].At))
+            foreach (var hit in CityClearance.Tube(physics, route[leg].At, route[leg + 1].At, FlightRadius))
                 problems.Add($"the flight from {route[leg].Name} to {route[leg + 1].Name} meets {hit}");
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
@@ -78,10 +78,10 @@ public sealed class CityRouteTests : GameStaticsTest
         var physics = game.Host.GetModule<PhysicsWorld>()!;
         var problems = new List<string>();
         foreach (var name in new[] { "fuelcan", "bulletbox", "missilecrate" })
-            foreach (var near in CityOverlaps(physics, game.Find(name + level).Transform.Position, SupplyClearance))
+            foreach (var near in CityClearance.Overlaps(physics, game.Find(name + level).Transform.Position, SupplyClearance))
                 problems.Add($"{name}{level} is within {SupplyClearance} m of {near}");
         foreach (var enemy in game.FindAll($"truck{level}_").Concat(game.FindAll($"emplacement{level}_")))
-            foreach (var near in CityOverlaps(physics, enemy.Transform.Position + new Vector3(0, 2.5f, 0), 3.5f))
+            foreach (var near in CityClearance.Overlaps(physics, enemy.Transform.Position + new Vector3(0, 2.5f, 0), 3.5f))
                 problems.Add($"{enemy.Name} stands in {near}");
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
@@ -141,32 +141,5 @@ public sealed class CityRouteTests : GameStaticsTest
         route.Add(("over the finish pad", finish with { Y = MathF.Max(finish.Y, rings[^1].Transform.Position.Y) }));
         route.Add(("the finish pad", finish));
         return route;
-    }
-
-    private static bool IsCity(Collider collider) => collider.AttachedRigidbody == null && !collider.IsTrigger;
-
-    private static IEnumerable<string> CityOverlaps(PhysicsWorld physics, Vector3 centre, float radius)
-    {
-        var found = new List<Collider>();
-        physics.OverlapSphere(centre, radius, found);
-        foreach (var collider in found)
-            if (IsCity(collider) && !IsPartOfEnemy(collider.Owner)) yield return $"{collider.Owner.Name} under {collider.Owner.Transform.Parent?.Owner.Name}";
-    }
-
-    private static bool IsPartOfEnemy(SceneObject item)
-    {
-        for (var at = item.Transform; at != null; at = at.Parent)
-            if (at.Owner.GetComponent<EnemyAI>() != null) return true;
-        return false;
-    }
-
-    private static HashSet<string> TubeHits(PhysicsWorld physics, Vector3 from, Vector3 to)
-    {
-        var hits = new HashSet<string>();
-        var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / (FlightRadius / 3f)));
-        for (var step = 0; step <= steps; step++)
-            foreach (var hit in CityOverlaps(physics, Vector3.Lerp(from, to, step / (float)steps), FlightRadius))
-                hits.Add(hit);
-        return hits;
     }
 }

@@ -51,18 +51,18 @@ public sealed class PickupRouteTests : GameStaticsTest
         foreach (var crate in crates)
         {
             var at = crate.Transform.Position;
-            if (!physics.Raycast(at, -Vector3.UnitY, 500f, PhysicsWorld.AllLayers, out var ground) || !IsCity(ground.Collider))
+            if (!physics.Raycast(at, -Vector3.UnitY, 500f, PhysicsWorld.AllLayers, out var ground) || !CityClearance.IsCity(ground.Collider))
                 problems.Add($"{crate.Name} has no ground under it");
             else if (ground.Distance is < LowestCrate or > HighestCrate)
                 problems.Add($"{crate.Name} floats {ground.Distance:0.0} m above {ground.Collider.Owner.Name}");
-            foreach (var near in CityOverlaps(physics, at, CrateClearance))
+            foreach (var near in CityClearance.Overlaps(physics, at, CrateClearance))
                 problems.Add($"{crate.Name} is within {CrateClearance} m of {near}");
         }
         var route = Route(game, level);
         // The climb, the legs to each crate and the one on to the goal after them.
         var legsByCrates = crates.Count == 0 ? 0 : crates.Count + 2;
         for (var leg = 0; leg < legsByCrates; leg++)
-            foreach (var hit in TubeHits(physics, route[leg].At, route[leg + 1].At))
+            foreach (var hit in CityClearance.Tube(physics, route[leg].At, route[leg + 1].At, FlightRadius))
                 problems.Add($"the flight from {route[leg].Name} to {route[leg + 1].Name} meets {hit}");
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
@@ -83,11 +83,11 @@ public sealed class PickupRouteTests : GameStaticsTest
             var at = game.Find(name).Transform.Position;
             var onLeg = DistanceToSegment(at, route[1].At, route[2].At);
             if (!placedByTable && onLeg > 0.01f) problems.Add($"{name} is {onLeg:0.0} m off the leg from the climb to {route[2].Name}");
-            if (!physics.Raycast(at, -Vector3.UnitY, 500f, PhysicsWorld.AllLayers, out var ground) || !IsCity(ground.Collider))
+            if (!physics.Raycast(at, -Vector3.UnitY, 500f, PhysicsWorld.AllLayers, out var ground) || !CityClearance.IsCity(ground.Collider))
                 problems.Add($"{name} has no ground under it");
             else if (ground.Distance < LowestCrate - 5f)
                 problems.Add($"{name} floats only {ground.Distance:0.0} m above {ground.Collider.Owner.Name}");
-            foreach (var near in CityOverlaps(physics, at, CrateClearance))
+            foreach (var near in CityClearance.Overlaps(physics, at, CrateClearance))
                 problems.Add($"{name} is within {CrateClearance} m of {near}");
         }
         // Up to the bullet box: the goal at the leg's end may stand on a roof or a deck.
@@ -95,7 +95,7 @@ public sealed class PickupRouteTests : GameStaticsTest
         var fuel = game.Find("fuelcan" + level).Transform.Position;
         var legs = placedByTable ? new[] { route[1].At with { Y = MathF.Max(route[1].At.Y, fuel.Y) }, fuel, box } : new[] { route[1].At, box };
         for (var leg = 0; leg + 1 < legs.Length; leg++)
-            foreach (var hit in TubeHits(physics, legs[leg], legs[leg + 1]))
+            foreach (var hit in CityClearance.Tube(physics, legs[leg], legs[leg + 1], FlightRadius))
                 problems.Add($"the flight from the top of the climb to the bullet box meets {hit}");
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
@@ -143,26 +143,5 @@ public sealed class PickupRouteTests : GameStaticsTest
         foreach (var goal in goals) route.Add((goal.Name, goal.Transform.Position));
         if (level is 3 or 7) route.Add(("the water", game.Find("watersource" + level).Transform.Position));
         return route;
-    }
-
-    private static bool IsCity(Collider collider) => collider.AttachedRigidbody == null && !collider.IsTrigger;
-
-    private static IEnumerable<string> CityOverlaps(PhysicsWorld physics, Vector3 centre, float radius)
-    {
-        var found = new List<Collider>();
-        physics.OverlapSphere(centre, radius, found);
-        foreach (var collider in found)
-            if (IsCity(collider)) yield return $"{collider.Owner.Name} under {collider.Owner.Transform.Parent?.Owner.Name}";
-    }
-
-    /// <summary>What a sphere of <see cref="FlightRadius"/> meets swept from <paramref name="from"/> to <paramref name="to"/>, in steps of a third of it.</summary>
-    private static HashSet<string> TubeHits(PhysicsWorld physics, Vector3 from, Vector3 to)
-    {
-        var hits = new HashSet<string>();
-        var steps = Math.Max(1, (int)MathF.Ceiling(Vector3.Distance(from, to) / (FlightRadius / 3f)));
-        for (var step = 0; step <= steps; step++)
-            foreach (var hit in CityOverlaps(physics, Vector3.Lerp(from, to, step / (float)steps), FlightRadius))
-                hits.Add(hit);
-        return hits;
     }
 }

@@ -10,14 +10,13 @@ using SkyLance.Game.Hud;
 using SkyLance.Game.Scenes.Levels;
 using SkyLance.Game.Scenes.Prefabs;
 using SkyLance.Game.Sounds;
+using static SkyLance.Game.Scenes.LevelPanels;
 using static SkyLance.Game.Scenes.MenuWidgets;
 
 namespace SkyLance.Game.Scenes;
 
 internal sealed partial class GameplayMode2Scene
 {
-    private static readonly Vector2 ButtonSize = new(300, 100);
-
     /// <summary>
     /// The city interface: the level's card (title, brief, helicopter), the pause and music buttons, the sky strip,
     /// the hint line; the pause, loading, complete and crash panels each on its layer; the bursts and the chime.
@@ -37,9 +36,9 @@ internal sealed partial class GameplayMode2Scene
         Label(_host, "helicoptername", tag.Owner, $"{HelicopterCatalog.Get(level.Airframe).DisplayName} · {level.Livery.Name}".ToUpperInvariant(),
             MenuStyle.Small, UiPlace.Centered(new Vector2(480, 44)), MenuStyle.Muted, bold: true);
 
-        var plate = Plate("pauseplate", canvas, new Vector2(-300, -200));
+        var plate = Plate(_host, "pauseplate", canvas, new Vector2(-300, -200));
         IconButton(_host, "pausebtn", plate.Owner, Pictures.Icon(UiIcon.Pause), UiPlace.Centered(new Vector2(90, 90)), MenuStyle.Blue).OnClick.Add(manager.pause);
-        BuildMusic(Plate("musicplate", canvas, new Vector2(-425, -200)).Owner);
+        BuildMusic(Plate(_host, "musicplate", canvas, new Vector2(-425, -200)).Owner);
         BuildSkyButtons(canvas);
         var hint = Card(_host, "hint", canvas, UiPlace.Bottom(new Vector2(-60, 80), new Vector2(1000, 100))).Owner;
         Label(_host, "hinttext", hint, "Fly through the gold rings, then land on the green pad · F gun · R missile · C camera · Esc pause", 22,
@@ -50,7 +49,7 @@ internal sealed partial class GameplayMode2Scene
         {
             PausePanel = manager.Pausepnl,
             CompletePanel = BuildCompletePanel(canvas),
-            AdLoading = BuildAdLoading(canvas),
+            AdLoading = AdLoading(_host, canvas),
             CrashPanel = BuildCrashPanel(canvas),
             Particles = Burst("Particles", ParticlePreset.Sparkle, Vector3.Zero),
             FinishEffect = Burst("Particles1", ParticlePreset.Sparkle, new Vector3(0, 6, 0)),
@@ -75,78 +74,23 @@ internal sealed partial class GameplayMode2Scene
         }
     }
 
-    private SceneObject BuildPausePanel(SceneObject canvas)
-    {
-        var manager = _manager;
-        var (root, card) = Modal(_host, "Pausepnl", canvas, "PAUSED", new Vector2(760, 560), closeName: null);
-        Label(_host, "pausehint", card, "The helicopter holds still while you decide.", MenuStyle.Small,
-            UiPlace.Center(new Vector2(0, 130), new Vector2(680, 50)), MenuStyle.Muted);
-        Button(_host, "resumebtn", card, "RESUME", UiPlace.Center(new Vector2(0, 20), ButtonSize), MenuStyle.Green, Pictures.Icon(UiIcon.Play)).OnClick.Add(manager.resume);
-        Button(_host, "restartbtn", card, "RESTART", UiPlace.Center(new Vector2(-170, -130), ButtonSize), MenuStyle.Blue).OnClick.Add(manager.restart);
-        Button(_host, "homebtn", card, "HOME", UiPlace.Center(new Vector2(170, -130), ButtonSize), MenuStyle.Red).OnClick.Add(manager.home);
-        return Hidden(OnLayer(root, MissionLayers.Pause));
-    }
+    private SceneObject BuildPausePanel(SceneObject canvas) => Pause(_host, canvas, _manager.resume, _manager.restart, _manager.home);
 
-    /// <summary>
-    /// The complete panel "cmp": the level's reward, the bonus the wallet counter pays in when it starts, and the
-    /// wallet counting to what both added; the unlock of the next city level, and the ways on.
-    /// </summary>
+    /// <summary>The complete panel "cmp": the counters, the unlock of the next city level, and the ways on.</summary>
     private SceneObject BuildCompletePanel(SceneObject canvas)
     {
         var manager = _manager;
         var (root, card) = Modal(_host, "cmp", canvas, "CITY LEVEL COMPLETE", new Vector2(1100, 720), closeName: null);
         _host.CreateObject("levelunlock1", root).AddComponent<levelunlock1>();
-        Counter(card, "levelReward", "REWARD", ScoreType.levelReward, "0", new Vector2(-350, 120));
-        Counter(card, "bonusScore", "BONUS", ScoreType.followRule, "0", new Vector2(0, 120)).valueNumber = NumberCountingAnimation.TotalScoreBonus;
-        var wallet = _host.Store.ReadInt(State.SavedKeys.TotalScore, State.SavedKeys.TotalScoreDefault).ToString(CultureInfo.InvariantCulture);
-        Counter(card, "totalScore", "COINS", ScoreType.totalScore, wallet, new Vector2(350, 120));
+        Counters(_host, card);
         Button(_host, "Next", card, "NEXT", UiPlace.Center(new Vector2(0, -60), ButtonSize), MenuStyle.Green, Pictures.Icon(UiIcon.Arrow)).OnClick.Add(manager.Next);
         Button(_host, "restart", card, "RESTART", UiPlace.Center(new Vector2(-170, -200), ButtonSize), MenuStyle.Blue).OnClick.Add(manager.restart);
         Button(_host, "home", card, "HOME", UiPlace.Center(new Vector2(170, -200), ButtonSize), MenuStyle.Red).OnClick.Add(manager.home);
         return Hidden(OnLayer(root, MissionLayers.Panels));
     }
 
-    private NumberCountingAnimation Counter(SceneObject card, string name, string caption, ScoreType kind, string shown, Vector2 position)
-    {
-        var box = Card(_host, name + "box", card, UiPlace.Center(position, new Vector2(320, 170)), new UiColor(14, 24, 50, 240)).Owner;
-        Label(_host, name + "caption", box, caption, MenuStyle.Small, UiPlace.Top(new Vector2(0, -32), new Vector2(290, 40)), MenuStyle.Muted, bold: true);
-        var number = Label(_host, name, box, shown, 64, UiPlace.Center(new Vector2(0, -18), new Vector2(290, 90)), MenuStyle.Gold, bold: true);
-        var counter = number.Owner.AddComponent<NumberCountingAnimation>();
-        counter.scoreType = kind;
-        return counter;
-    }
-
-    private SceneObject BuildAdLoading(SceneObject canvas)
-    {
-        var panel = UiFactory.CreatePanel(_host, "adloading", canvas, new UiColor(6, 10, 26, 235)).Owner;
-        Label(_host, "adloadingtext", panel, "Loading advertisement...", MenuStyle.Heading, UiPlace.Centered(new Vector2(1000, 90)), bold: true);
-        return Hidden(OnLayer(panel, MissionLayers.Panels));
-    }
-
-    private SceneObject BuildCrashPanel(SceneObject canvas)
-    {
-        var manager = _manager;
-        var (root, card) = Modal(_host, "crashPanel", canvas, "HELICOPTER DOWN", new Vector2(760, 460), closeName: null);
-        Label(_host, "crashhint", card, "You walked away from it. Fly the level again?", MenuStyle.Small, UiPlace.Center(new Vector2(0, 40), new Vector2(680, 50)), MenuStyle.Muted);
-        Button(_host, "crashrestart", card, "RESTART", UiPlace.Center(new Vector2(-170, -100), ButtonSize), MenuStyle.Blue).OnClick.Add(manager.restart);
-        Button(_host, "crashhome", card, "HOME", UiPlace.Center(new Vector2(170, -100), ButtonSize), MenuStyle.Red).OnClick.Add(manager.home);
-        return Hidden(OnLayer(root, MissionLayers.Panels));
-    }
-
-    /// <summary>Puts a full-screen panel on a canvas of its own, so it sorts by <paramref name="layer"/> whatever its place in the scene.</summary>
-    private static SceneObject OnLayer(SceneObject panel, int layer)
-    {
-        panel.AddComponent<Canvas>().SortOrder = layer;
-        return panel;
-    }
-
-    /// <summary>A dark rounded plate behind a top-right button.</summary>
-    private Image Plate(string name, SceneObject parent, Vector2 fromTopRight)
-    {
-        var plate = UiFactory.CreateImage(_host, name, parent, Pictures.RoundedRect(64, 64, 18), UiPlace.TopRight(fromTopRight, new Vector2(120, 110)));
-        plate.Color = new UiColor(15, 25, 45, 170);
-        return plate;
-    }
+    private SceneObject BuildCrashPanel(SceneObject canvas) =>
+        Crash(_host, canvas, "You walked away from it. Fly the level again?", _manager.restart, _manager.home);
 
     /// <summary>A burst that travels with the flown helicopter, built inactive for the checkpoint rules to show.</summary>
     private SceneObject Burst(string name, ParticlePreset preset, Vector3 offset)

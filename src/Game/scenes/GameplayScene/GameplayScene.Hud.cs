@@ -35,10 +35,10 @@ internal sealed partial class GameplayScene
             UiPlace.Left(new Vector2(330, 40), new Vector2(460, 40)), MenuStyle.Gold, bold: true, align: HorizontalAlignment.Left);
         Label(_host, "goaltext", card.Owner, level.Story, 20, UiPlace.Left(new Vector2(330, -22), new Vector2(460, 80)), MenuStyle.Ink, align: HorizontalAlignment.Left);
 
-        var plate = Plate("image3", canvas, new Vector2(-300, -200));
+        var plate = LevelPanels.Plate(_host, "image3", canvas, new Vector2(-300, -200));
         var pause = IconButton(_host, "pausebtn", plate.Owner, Pictures.Icon(UiIcon.Pause), UiPlace.Centered(new Vector2(90, 90)), MenuStyle.Blue);
         pause.OnClick.Add(manager.pause);
-        var (musicOn, musicOff) = BuildMusicButtons(Plate("musicplate", play, new Vector2(-425, -200)).Owner);
+        var (musicOn, musicOff) = BuildMusicButtons(LevelPanels.Plate(_host, "musicplate", play, new Vector2(-425, -200)).Owner);
         // Under the instruments, so the radar has the lower-left corner to itself.
         var tag = Card(_host, "image4", play, UiPlace.TopLeft(new Vector2(230, -285), new Vector2(340, 56)));
         Label(_host, "helicoptername", tag.Owner, Prefabs.HelicopterCatalog.Get(Math.Clamp(VehicleSelectionN._index, 0, Helicopters - 1)).DisplayName.ToUpperInvariant(),
@@ -62,7 +62,7 @@ internal sealed partial class GameplayScene
             WaterButton = pump,
             CompletePanel = BuildCompletePanel(canvas),
             AdLoading = BuildAdLoading(canvas),
-            BlackPanel = Hidden(OnLayer(UiFactory.CreatePanel(_host, "blackpnl", canvas, UiColor.Black).Owner, MissionLayers.Panels)),
+            BlackPanel = Hidden(LevelPanels.OnLayer(UiFactory.CreatePanel(_host, "blackpnl", canvas, UiColor.Black).Owner, MissionLayers.Panels)),
             CrashPanel = BuildCrashPanel(canvas),
             Particles = Effect("Particles", Engine.Rendering.ParticlePreset.Sparkle, Vector3.Zero),
             Effects = Effect("effects", Engine.Rendering.ParticlePreset.WaterSpray, new Vector3(0, -4, 0)),
@@ -108,14 +108,6 @@ internal sealed partial class GameplayScene
         var hold = pump.Owner.AddComponent<HoldButton>();
         pump.Owner.SetActive(false);
         return (bar, fill, hold);
-    }
-
-    /// <summary>A dark rounded plate behind the top-right buttons.</summary>
-    private Image Plate(string name, SceneObject parent, Vector2 fromTopRight)
-    {
-        var plate = UiFactory.CreateImage(_host, name, parent, Pictures.RoundedRect(64, 64, 18), UiPlace.TopRight(fromTopRight, new Vector2(120, 110)));
-        plate.Color = new UiColor(15, 25, 45, 170);
-        return plate;
     }
 
     /// <summary>The two alternative hint cards of play (the full controls on the first level, a short reminder on the others) and the rockfall notice.</summary>

@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Numerics;
+using SkyLance.Engine.Core;
+using SkyLance.Engine.UI;
+using SkyLance.Game.Hud;
+using SkyLance.Game.State;
+using static SkyLance.Game.Scenes.MenuWidgets;
+
+namespace SkyLance.Game.Scenes;
+
+/// <summary>
+/// The panels a mission level and a city level share in look and layout: pause, loading, the complete panel's
+/// counters and the crash panel, each a full-screen panel on a canvas of its own, and the plates behind the
+/// top-right buttons. Each level's builder wires the buttons to its own controller.
+/// </summary>
+internal static class LevelPanels
+{
+    public static readonly Vector2 ButtonSize = new(300, 100);
+
+    /// <summary>Puts a full-screen panel on a canvas of its own, so it sorts by <paramref name="layer"/> whatever its place in the scene.</summary>
+    public static SceneObject OnLayer(SceneObject panel, int layer)
+    {
+        panel.AddComponent<Canvas>().SortOrder = layer;
+        return panel;
+    }
+
+    /// <summary>A dark rounded plate behind a top-right button.</summary>
+    public static Image Plate(GameHost host, string name, SceneObject parent, Vector2 fromTopRight)
+    {
+        var plate = UiFactory.CreateImage(host, name, parent, Pictures.RoundedRect(64, 64, 18), UiPlace.TopRight(fromTopRight, new Vector2(120, 110)));
+        plate.Color = new UiColor(15, 25, 45, 170);
+        return plate;
+    }
+
+    /// <summary>The pause panel "Pausepnl", hidden, above everything of the level.</summary>
+    public static SceneObject Pause(GameHost host, SceneObject canvas, Action resume, Action restart, Action home)
+    {
+        var (root, card) = Modal(host, "Pausepnl", canvas, "PAUSED", new Vector2(760, 560), closeName: null);
+        Label(host, "pausehint", card, "The helicopter holds still while you decide.", MenuStyle.Small,
+            UiPlace.Center(new Vector2(0, 130), new Vector2(680, 50)), MenuStyle.Muted);
+        Button(host, "resumebtn", card, "RESUME", UiPlace.Center(new Vector2(0, 20), ButtonSize), MenuStyle.Green, Pictures.Icon(UiIcon.Play)).OnClick.Add(resume);
+        Button(host, "restartbtn", card, "RESTART", UiPlace.Center(new Vector2(-170, -130), ButtonSize), MenuStyle.Blue).OnClick.Add(restart);
+        Button(host, "homebtn", card, "HOME", UiPlace.Center(new Vector2(170, -130), ButtonSize), MenuStyle.Red).OnClick.Add(home);
+        return Hidden(OnLayer(root, MissionLayers.Pause));
+    }
+
+    /// <summary>
+    /// The complete panel's three counters: the level's reward, the bonus the wallet counter pays in when it starts,
+    /// and the wallet counting from what it holds now to what both added, so the figures on screen add up.
+    /// </summary>
+    public static void Counters(GameHost host, SceneObject card)
+    {
+        Counter(host, card, "levelReward", "REWARD", ScoreType.levelReward, "0", new Vector2(-350, 120));
+        Counter(host, card, "bonusScore", "BONUS", ScoreType.followRule, "0", new Vector2(0, 120)).valueNumber = NumberCountingAnimation.TotalScoreBonus;
+        var wallet = host.Store.ReadInt(SavedKeys.TotalScore, SavedKeys.TotalScoreDefault).ToString(CultureInfo.InvariantCulture);
+        Counter(host, card, "totalScore", "COINS", ScoreType.totalScore, wallet, new Vector2(350, 120));
+    }
+
+    /// <summary>The interim panel "adloading", hidden, over the level.</summary>
+    public static SceneObject AdLoading(GameHost host, SceneObject canvas)
+    {
+        var panel = UiFactory.CreatePanel(host, "adloading", canvas, new UiColor(6, 10, 26, 235)).Owner;
+        Label(host, "adloadingtext", panel, "Loading advertisement...", MenuStyle.Heading, UiPlace.Centered(new Vector2(1000, 90)), bold: true);
+        return Hidden(OnLayer(panel, MissionLayers.Panels));
+    }
+
+    /// <summary>The crash panel "crashPanel", hidden: the level again, or home.</summary>
+    public static SceneObject Crash(GameHost host, SceneObject canvas, string hint, Action restart, Action home)
+    {
+        var (root, card) = Modal(host, "crashPanel", canvas, "HELICOPTER DOWN", new Vector2(760, 460), closeName: null);
+        Label(host, "crashhint", card, hint, MenuStyle.Small, UiPlace.Center(new Vector2(0, 40), new Vector2(680, 50)), MenuStyle.Muted);
+        Button(host, "crashrestart", card, "RESTART", UiPlace.Center(new Vector2(-170, -100), ButtonSize), MenuStyle.Blue).OnClick.Add(restart);
+        Button(host, "crashhome", card, "HOME", UiPlace.Center(new Vector2(170, -100), ButtonSize), MenuStyle.Red).OnClick.Add(home);
+        return Hidden(OnLayer(root, MissionLayers.Panels));
+    }
+
+    private static NumberCountingAnimation Counter(GameHost host, SceneObject card, string name, string caption, ScoreType kind, string shown, Vector2 position)
+    {
+        var box = Card(host, name + "box", card, UiPlace.Center(position, new Vector2(320, 170)), new UiColor(14, 24, 50, 240)).Owner;
+        Label(host, name + "caption", box, caption, MenuStyle.Small, UiPlace.Top(new Vector2(0, -32), new Vector2(290, 40)), MenuStyle.Muted, bold: true);
+        var number = Label(host, name, box, shown, 64, UiPlace.Center(new Vector2(0, -18), new Vector2(290, 90)), MenuStyle.Gold, bold: true);
+        var counter = number.Owner.AddComponent<NumberCountingAnimation>();
+        counter.scoreType = kind;
+        return counter;
+    }
+
+    private static SceneObject Hidden(SceneObject item)
+    {
+        item.SetActive(false);
+        return item;
+    }
+}

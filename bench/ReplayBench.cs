@@ -80,12 +80,14 @@ public static class ReplayBench
                 var difference = PictureDifference.Share(Picture(() => host.RunFrame(1.0 / 60.0)), Picture(replay.Frame));
                 var engine = new double[Rounds];
                 var replayed = new double[Rounds];
+                var engineCpu = new double[Rounds];
+                var replayedCpu = new double[Rounds];
                 var bytes = 0L;
                 for (var round = 0; round < Rounds; round++)
                 {
-                    (engine[round], var allocated) = Time(() => EngineFrame(host));
+                    (engine[round], engineCpu[round], var allocated) = Time(() => EngineFrame(host));
                     bytes += allocated;
-                    (replayed[round], _) = Time(() => ReplayFrame(replay));
+                    (replayed[round], replayedCpu[round], _) = Time(() => ReplayFrame(replay));
                 }
                 var e = Median(engine);
                 var r = Median(replayed);
@@ -93,6 +95,8 @@ public static class ReplayBench
                 Measure.Row(output, $"{label}, engine frame", e, "ms/frame");
                 Measure.Row(output, $"{label}, replay of the same frame", r, "ms/frame");
                 Measure.Row(output, $"{label}, engine / replay", e / r, "ratio", "0.00");
+                Measure.Row(output, $"{label}, engine frame, processor time of all threads", Median(engineCpu), "ms/frame");
+                Measure.Row(output, $"{label}, replay, processor time of all threads", Median(replayedCpu), "ms/frame");
                 Measure.Row(output, $"{label}, meshes and batches drawn ({list.Ui.Count} interface calls)", list.MeshCount(), $"meshes in {list.BatchCount()} batches", "0");
                 Measure.Row(output, $"{label}, engine allocated while drawing", bytes / (double)(Rounds * RoundFrames), "bytes/frame", "0.0");
                 Measure.Row(output, $"{label}, pixels where the replay's picture differs from the engine's", difference * 100.0, "%", "0.00");
@@ -140,14 +144,22 @@ public static class ReplayBench
         Raylib.EndDrawing();
     }
 
-    /// <summary>Milliseconds per frame over a round, and the bytes the round allocated on this thread.</summary>
-    private static (double Ms, long Bytes) Time(Action frame)
+    /// <summary>
+    /// Milliseconds per frame over a round, on the clock and in processor time summed over the process's threads
+    /// (the software rasteriser's among them: what the frame cost, whatever else the machine is doing), and the bytes
+    /// the round allocated on this thread.
+    /// </summary>
+    private static (double Ms, double CpuMs, long Bytes) Time(Action frame)
     {
+        using var self = Process.GetCurrentProcess();
+        var cpuBefore = self.TotalProcessorTime;
         var start = Stopwatch.GetTimestamp();
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < RoundFrames; i++) frame();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds / RoundFrames, bytes);
+        var elapsed = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        self.Refresh();
+        return (elapsed / RoundFrames, (self.TotalProcessorTime - cpuBefore).TotalMilliseconds / RoundFrames, bytes);
     }
 
     /// <summary>Draws one frame and reads it back before it is shown.</summary>

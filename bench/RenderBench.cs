@@ -14,7 +14,8 @@ namespace SkyLance.Bench;
 /// Draw cost of 2,000 lit boxes in 8 colours through the engine (render system, culling, batching, raylib
 /// backend) against plain raylib drawing the same meshes with the same shader in the same 8 instanced calls,
 /// in one window in one run; and the bytes the engine allocates per frame while drawing. Window rows need a
-/// display (run under xvfb-run on a machine without one); the headless allocation row does not.
+/// display (run under xvfb-run on a machine without one); the headless allocation row does not. Real scenes
+/// follow, each against a replay of its own frame (see <see cref="ReplayBench"/>).
 /// </summary>
 public static class RenderBench
 {
@@ -35,6 +36,12 @@ public static class RenderBench
     };
 
     public static void Run(TextWriter output)
+    {
+        Synthetic(output);
+        ReplayBench.Run(output);
+    }
+
+    private static void Synthetic(TextWriter output)
     {
         output.WriteLine($"| render: engine bytes allocated per frame, {Columns * Rows} meshes + particles, null backend | {HeadlessAllocation():F2} | B/frame |");
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))

@@ -4,7 +4,7 @@ namespace SkyLance.Desktop.Rendering;
 /// Fast approximate anti-aliasing in GLSL 330: where the four diagonal neighbours show an edge, the pixel is
 /// blended with samples along the edge, unless that blend leaves the local brightness range (a texture detail).
 /// </summary>
-internal static class FxaaShaderSource
+public static class FxaaShaderSource
 {
     public const string Vertex = """
         #version 330

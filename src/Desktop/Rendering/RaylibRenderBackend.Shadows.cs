@@ -10,6 +10,9 @@ public sealed unsafe partial class RaylibRenderBackend
     private Texture2D _shadowDepth;
     private int _shadowSize;
 
+    /// <summary>The matrices of one batch that the light's box holds, gathered for one instanced call.</summary>
+    private Matrix4x4[] _casters = [];
+
     /// <summary>
     /// Renders the pass's batches from the light into a depth-only framebuffer that covers the shadow distance in
     /// front of the camera, and returns the light's view-projection (raylib layout) for the lit shader.
@@ -28,15 +31,20 @@ public sealed unsafe partial class RaylibRenderBackend
         Raylib.BeginTextureMode(_shadowTarget);
         Raylib.ClearBackground(Raylib_cs.Color.White);
         Raylib.BeginMode3D(new Camera3D(eye, centre, up, 45f, CameraProjection.Orthographic));
+        var box = new ShadowCasterBox(eye, centre, up, range);
         var view = Raymath.MatrixLookAt(eye, centre, up);
-        var projection = Raymath.MatrixOrtho(-range, range, -range, range, 0.1, range * 4.0);
+        var projection = Raymath.MatrixOrtho(-range, range, -range, range, ShadowCasterBox.Near, box.Far);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
         for (var i = 0; i < _batchCount; i++)
         {
             var batch = _batches[i];
-            fixed (Matrix4x4* matrices = &_matrices[batch.Start])
-                Raylib.DrawMeshInstanced(_meshes[(int)batch.Mesh], _depthMaterial, matrices, batch.Count);
+            var count = 0;
+            for (var m = batch.Start; m < batch.Start + batch.Count; m++)
+                if (box.Holds(_bounds[m])) _casters[count++] = _matrices[m];
+            if (count == 0) continue;
+            fixed (Matrix4x4* matrices = _casters)
+                Raylib.DrawMeshInstanced(_meshes[(int)batch.Mesh], _depthMaterial, matrices, count);
             DrawCalls++;
         }
         Raylib.EndMode3D();

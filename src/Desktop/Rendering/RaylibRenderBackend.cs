@@ -16,6 +16,9 @@ public sealed partial class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     private PendingBatch[] _batches = [];
     private Matrix4x4[] _matrices = [];
+
+    /// <summary>Each matrix's bounding sphere in raylib's frame (centre, radius), for the shadow pass's own culling.</summary>
+    private Vector4[] _bounds = [];
     private int _batchCount;
     private int _matrixCount;
     private CameraPass _pass;
@@ -41,6 +44,8 @@ public sealed partial class RaylibRenderBackend : IRenderBackend, IDisposable
     public void Reserve(int matrices, int particles)
     {
         if (_matrices.Length < matrices) Array.Resize(ref _matrices, matrices);
+        if (_bounds.Length < matrices) Array.Resize(ref _bounds, matrices);
+        if (_casters.Length < matrices) Array.Resize(ref _casters, matrices);
         if (_batches.Length < matrices) Array.Resize(ref _batches, matrices);
         ReserveParticles(particles);
     }
@@ -50,10 +55,15 @@ public sealed partial class RaylibRenderBackend : IRenderBackend, IDisposable
         if (worldMatrices.Length == 0) return;
         // Only a caller that never reserved gets here with too little room; the render system always reserves.
         if (_batchCount == _batches.Length) Array.Resize(ref _batches, Math.Max(16, _batches.Length * 2));
-        if (_matrixCount + worldMatrices.Length > _matrices.Length)
-            Array.Resize(ref _matrices, Math.Max(_matrixCount + worldMatrices.Length, _matrices.Length * 2));
+        if (_matrixCount + worldMatrices.Length > _matrices.Length) Reserve(Math.Max(_matrixCount + worldMatrices.Length, _matrices.Length * 2), _particles.Length);
         var start = _matrixCount;
-        for (var i = 0; i < worldMatrices.Length; i++) _matrices[start + i] = ZMirror.ToRaylibModel(mesh, worldMatrices[i]);
+        var unitRadius = PrimitiveMeshes.BoundingRadius(mesh);
+        for (var i = 0; i < worldMatrices.Length; i++)
+        {
+            ref readonly var world = ref worldMatrices[i];
+            _matrices[start + i] = ZMirror.ToRaylibModel(mesh, world);
+            _bounds[start + i] = new Vector4(ZMirror.Point(world.Translation), unitRadius * LargestScale(world));
+        }
         _matrixCount += worldMatrices.Length;
         _batches[_batchCount++] = new PendingBatch(mesh, ToRaylib(color), start, worldMatrices.Length);
     }
@@ -89,6 +99,11 @@ public sealed partial class RaylibRenderBackend : IRenderBackend, IDisposable
             Raylib.UnloadImage(image);
         }
     }
+
+    /// <summary>The longest of the matrix's three axes: how much it stretches the unit mesh's bounding sphere at most.</summary>
+    private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+        MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
 
     /// <summary>An engine colour in raylib's 8-bit form.</summary>
     public static Raylib_cs.Color ToRaylib(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));

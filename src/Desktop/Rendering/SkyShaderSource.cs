@@ -4,7 +4,7 @@ namespace SkyLance.Desktop.Rendering;
 /// The GLSL 330 sky, painted on a sphere around the camera: gradient ground–horizon–zenith, a sun disc with a
 /// glow, and hashed stars that twinkle; the horizon fades into the fog colour when fog is on.
 /// </summary>
-internal static class SkyShaderSource
+public static class SkyShaderSource
 {
     public const string Vertex = """
         #version 330

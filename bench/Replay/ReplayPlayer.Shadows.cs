@@ -1,0 +1,100 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SkyLance.Bench.Replay;
+
+internal sealed unsafe partial class ReplayPlayer
+{
+    private const int QuadsPerChunk = 1024;
+
+    /// <summary>The light's orthographic view over the shadow distance ahead of the camera, as the engine frames it.</summary>
+    private void PrepareShadows(PreparedPass prepared, Vector3 forward)
+    {
+        var pass = prepared.Source.Pass;
+        var lighting = pass.Lighting;
+        if (_shadowSize != lighting.ShadowMapSize) MakeShadowMap(lighting.ShadowMapSize);
+        var range = MathF.Max(lighting.ShadowDistance, 1f);
+        var centre = Mirror(pass.Position + forward * (range * 0.5f));
+        var direction = Mirror(Vector3.Normalize(lighting.LightDirection));
+        var eye = centre - direction * (range * 2f);
+        var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        prepared.LightCamera = new Camera3D(eye, centre, up, 45f, CameraProjection.Orthographic);
+        prepared.LightView = Raymath.MatrixLookAt(eye, centre, up);
+        prepared.LightProjection = Raymath.MatrixOrtho(-range, range, -range, range, 0.1, range * 4.0);
+        prepared.LightViewProjection = Raymath.MatrixMultiply(prepared.LightView, prepared.LightProjection);
+        prepared.ShadowOffset = 2f * range / lighting.ShadowMapSize * 2.5f;
+    }
+
+    private void MakeShadowMap(int size)
+    {
+        if (_shadowSize != 0)
+        {
+            Rlgl.UnloadFramebuffer(_shadowTarget.Id);
+            Rlgl.UnloadTexture(_shadowDepth.Id);
+        }
+        var framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(framebuffer);
+        var depth = Rlgl.LoadTextureDepth(size, size, false);
+        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        _shadowDepth = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        _shadowTarget = new RenderTexture2D { Id = framebuffer, Texture = new Texture2D { Width = size, Height = size, Mipmaps = 1 }, Depth = _shadowDepth };
+        _shadowSize = size;
+    }
+
+    private void DrawShadowMap(PreparedPass pass)
+    {
+        Raylib.BeginTextureMode(_shadowTarget);
+        Raylib.ClearBackground(Raylib_cs.Color.White);
+        Raylib.BeginMode3D(pass.LightCamera);
+        Rlgl.SetMatrixProjection(pass.LightProjection);
+        Rlgl.SetMatrixModelView(pass.LightView);
+        foreach (var batch in pass.Batches)
+            fixed (Matrix4x4* matrices = batch.Matrices)
+                Raylib.DrawMeshInstanced(_meshes[(int)batch.Mesh], _depthMaterial, matrices, batch.Matrices.Length);
+        Raylib.EndMode3D();
+        Raylib.EndTextureMode();
+    }
+
+    private void DrawParticles(PreparedPass pass)
+    {
+        if (pass.Particles.Length == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var set in pass.Particles)
+        {
+            Raylib.BeginBlendMode(set.Blend);
+            var count = set.Colors.Length;
+            for (var start = 0; start < count; start += QuadsPerChunk)
+            {
+                var end = Math.Min(count, start + QuadsPerChunk);
+                Rlgl.CheckRenderBatchLimit((end - start) * 4);
+                Rlgl.SetTexture(_particleTexture.Id);
+                Rlgl.Begin((int)DrawMode.Quads);
+                for (var i = start; i < end; i++)
+                {
+                    var c = set.Colors[i];
+                    Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                    Corner(set.Corners[i * 4], 0f, 0f);
+                    Corner(set.Corners[i * 4 + 1], 0f, 1f);
+                    Corner(set.Corners[i * 4 + 2], 1f, 1f);
+                    Corner(set.Corners[i * 4 + 3], 1f, 0f);
+                }
+                Rlgl.End();
+            }
+            Rlgl.SetTexture(0);
+            Raylib.EndBlendMode();
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private static void Corner(Vector3 v, float u, float t)
+    {
+        Rlgl.TexCoord2f(u, t);
+        Rlgl.Vertex3f(v.X, v.Y, v.Z);
+    }
+}

@@ -18,8 +18,8 @@ namespace SkyLance.Bench;
 /// </summary>
 public static class ReplayBench
 {
-    /// <summary>The city level; SKYLANCE_BENCH_CITY_SCENE names another scene (city mode's own level, once it exists).</summary>
-    private const string DefaultCityScene = "CityPreview";
+    /// <summary>The city level: city mode's first level; SKYLANCE_BENCH_CITY_SCENE names another scene (the bare city is "CityPreview").</summary>
+    private const string DefaultCityScene = "GameplayMode2";
 
     private const int MissionLevel = 5;
     private const int Width = 1280;

@@ -22,11 +22,15 @@ public sealed partial class Autopilot
     private void ForgetPlan() => _replanAt = double.NegativeInfinity;
 
     /// <summary>Flies straight when the tube to the aim is clear; otherwise over the tallest thing under the line, then straight again once the tube clears.</summary>
-    private void Plan(FlightModel flight, Vector3 position, Vector3 aim)
+    private void Plan(FlightModel flight, Vector3 position, Vector3 aim, float radius)
     {
         if (Time.Time < _replanAt) return;
         _replanAt = Time.Time + ReplanSeconds;
-        if (TubeClear(flight, position, aim))
+        // The tube ends where the waypoint counts as reached: a goal just over a roof is reached without touching the roof.
+        var toAim = aim - position;
+        var length = toAim.Length();
+        var end = length > radius ? aim - toAim / length * radius : position;
+        if (TubeClear(flight, position, end))
         {
             _mode = LegMode.Straight;
             return;

@@ -27,7 +27,7 @@ public sealed partial class Autopilot
         if (flight.HeightAboveGround < LiftOff && flat > waypoint.Radius && !(waypoint.Land && flat < 3f))
             return Command(flight, ground + flight.SkidDepth + LiftOff + 2f, Vector3.Zero, Hold(flight, Vector3.Zero), keepHeading: true);
 
-        Plan(flight, position, aim);
+        Plan(flight, position, aim, waypoint.Radius);
         var stop = waypoint.Stops ? 0f : PassSpeed;
         var speed = MathF.Min(CruiseSpeed, MathF.Sqrt(2f * Braking * MathF.Max(0f, flat - 1f)) + stop);
         var height = aim.Y;

@@ -14,15 +14,21 @@ namespace SkyLance.Bench;
 /// <summary>
 /// The autopilot headless through all twenty levels, as the playthrough test flies them but entered straight into each
 /// level's scene: per level the wall time from the scene load to the win (opening, flight, ending), its game time,
-/// and in total the twenty.
+/// and in total the twenty; and the bytes allocated per frame while the autopilot flies (the level's own events,
+/// pickups and effects included).
 /// </summary>
 public static class AutopilotBench
 {
     private const double Frame = 1.0 / 60.0;
     private const double LimitSeconds = 400;
 
+    private static long _flownFrames;
+    private static long _flownBytes;
+
     public static void Run(TextWriter output)
     {
+        _flownFrames = 0;
+        _flownBytes = 0;
         var host = MissionHost.Create(0, new NullRenderBackend(), new NullUiPainter(), 8192);
         var total = Stopwatch.StartNew();
         var gameSeconds = 0.0;
@@ -46,6 +52,7 @@ public static class AutopilotBench
         Measure.Row(output, "autopilot, all twenty levels by flight, wall time", total.Elapsed.TotalSeconds, "s", "0.0");
         Measure.Row(output, "autopilot, all twenty levels by flight, game time", gameSeconds, "s", "0");
         Measure.Row(output, "autopilot, levels not won", lost, "levels", "0");
+        Measure.Row(output, "autopilot, allocation per frame in flight, mean over the twenty", _flownBytes / (double)Math.Max(1, _flownFrames), "bytes/frame", "0.0");
     }
 
     private static void Report(TextWriter output, string name, (double Wall, double Game, bool Won) result, ref double gameSeconds, ref int lost)
@@ -65,7 +72,13 @@ public static class AutopilotBench
         var pilot = helicopter().AddComponent<LevelPilot>();
         pilot.Route = route();
         var flight = pilot.Owner.GetComponent<FlightModel>()!;
-        while (!won() && !flight.IsDestroyed && host.Time.Now - from < LimitSeconds) host.RunFrame(Frame);
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        while (!won() && !flight.IsDestroyed && host.Time.Now - from < LimitSeconds)
+        {
+            host.RunFrame(Frame);
+            _flownFrames++;
+        }
+        _flownBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
         return (clock.Elapsed.TotalSeconds, host.Time.Now - from, won());
     }
 }

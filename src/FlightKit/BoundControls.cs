@@ -66,9 +66,9 @@ public sealed partial class BoundControls
         return _pads[(int)action];
     }
 
-    /// <summary>Whether the action is held on either key or the pad. Mouse-button keys count only <paramref name="withMouse"/>, for the on-screen controls are worked with the mouse.</summary>
+    /// <summary>Whether the action is held on either key or the pad, or by an autopilot. Mouse-button keys count only <paramref name="withMouse"/>, for the on-screen controls are worked with the mouse.</summary>
     public bool Held(InputSystem input, FlightAction action, bool withMouse = true) =>
-        KeyHeld(input, KeyOf(action, BindingSlot.Key), withMouse) || KeyHeld(input, KeyOf(action, BindingSlot.SecondKey), withMouse)
+        HeldByPilot(action) || KeyHeld(input, KeyOf(action, BindingSlot.Key), withMouse) || KeyHeld(input, KeyOf(action, BindingSlot.SecondKey), withMouse)
         || PadControls.IsHeld(input, PadOf(action));
 
     /// <summary>Whether the action went down this frame on either key or the pad.</summary>

@@ -31,8 +31,11 @@ public sealed partial class FlightModel : Behaviour
     /// <summary>The fuel tank on the same object, if any; without one the engine never runs dry.</summary>
     public FuelTank? Tank { get; private set; }
 
-    /// <summary>The handling in force: the set-up's, read afresh every step.</summary>
-    public FlightHandling Handling => FlightSetup.For(Host).Handling;
+    /// <summary>The handling in force: <see cref="HandlingOverride"/> when set, else the set-up's, read afresh every step.</summary>
+    public FlightHandling Handling => HandlingOverride ?? FlightSetup.For(Host).Handling;
+
+    /// <summary>When set, the model flies this handling whatever the set-up says: an autopilot is tuned for one.</summary>
+    public FlightHandling? HandlingOverride { get; set; }
 
     /// <summary>The commands as the model used them in the last step, after smoothing.</summary>
     public FlightInput Controls => _smoothed;

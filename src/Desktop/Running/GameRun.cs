@@ -5,6 +5,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Device;
 using SkyLance.Engine.Storage;
 using SkyLance.Game.Ads;
+using SkyLance.Game.Demo;
 using SkyLance.Game.Platform;
 using SkyLance.Game.Scenes;
 using SkyLance.Game.Scenes.Sandbox;
@@ -48,7 +49,8 @@ internal static class GameRun
         // A soak run is worth repeating when it finds something, so it always has a seed, and says which.
         if (options.MonkeySeconds != null && options.Seed == null) options = options with { Seed = Random.Shared.Next() };
         var device = new DesktopDevice(log, options.MemoryMb, options.Offline) { Soak = options.MonkeySeconds != null };
-        var host = new GameHost(new HostOptions { Store = store, Device = device, Seed = options.Seed, ContainErrors = true });
+        // The game writes through the demo's shield, so the attract mode can keep its level's writes from the store.
+        var host = new GameHost(new HostOptions { Store = new DemoStore(store), Device = device, Seed = options.Seed, ContainErrors = true });
         var services = new ScriptServices();
         services.Dump.Sections.Add(new AdsStateSection(host));
         services.TimeHeldReason = () => AdHeldReason(host);

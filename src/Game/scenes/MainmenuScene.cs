@@ -2,6 +2,7 @@ using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Input;
 using SkyLance.Engine.UI;
+using SkyLance.Game.Demo;
 using SkyLance.Game.Frontend;
 
 namespace SkyLance.Game.Scenes;
@@ -21,6 +22,7 @@ internal static partial class MainmenuScene
         var menu = controller.AddComponent<Mainmenu>();
         var navigator = controller.AddComponent<MenuNavigator>();
         navigator.Menu = menu;
+        controller.AddComponent<AttractMode>();
 
         BuildMainScreen(host, canvas, menu, navigator);
         BuildModeScreen(host, canvas, menu, navigator);

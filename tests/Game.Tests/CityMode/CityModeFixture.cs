@@ -3,6 +3,7 @@ using SkyLance.Engine.Device;
 using SkyLance.Engine.Navigation;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
+using SkyLance.Engine.Storage;
 using SkyLance.Engine.UI;
 using SkyLance.Game.City;
 using SkyLance.Game.Frontend;
@@ -18,7 +19,7 @@ namespace SkyLance.Game.Tests.CityMode;
 /// </summary>
 internal sealed class CityModeFixture : GameDriver
 {
-    private CityModeFixture(int level, string scene) : base(new TestDevice { TotalMemoryMb = 8192 })
+    private CityModeFixture(int level, string scene, ISettingsStore? store = null) : base(new TestDevice { TotalMemoryMb = 8192 }, store)
     {
         Mainmenu.levelNo2 = level;
         Host.AddModule(new PhysicsWorld());
@@ -32,7 +33,7 @@ internal sealed class CityModeFixture : GameDriver
 
     public static CityModeFixture Start(int level) => new(level, GameScenes.GameplayMode2);
 
-    public static CityModeFixture AtTheMenu() => new(0, GameScenes.Mainmenu);
+    public static CityModeFixture AtTheMenu(ISettingsStore? store = null) => new(0, GameScenes.Mainmenu, store);
 
     public int Wallet => Host.Store.ReadInt("TotalScore", 0);
 

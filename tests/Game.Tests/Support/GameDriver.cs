@@ -2,6 +2,7 @@ using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Device;
 using SkyLance.Engine.Input;
+using SkyLance.Engine.Storage;
 using SkyLance.Engine.UI;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Mission;
@@ -15,9 +16,9 @@ namespace SkyLance.Game.Tests.Support;
 /// </summary>
 internal abstract class GameDriver
 {
-    protected GameDriver(TestDevice? device = null)
+    protected GameDriver(TestDevice? device = null, ISettingsStore? store = null)
     {
-        Host = GameTestHost.Create(device);
+        Host = GameTestHost.Create(device, store);
         Keys = new ScriptedInput();
         Input = new InputSystem(Keys);
         Host.AddModule(Input);

@@ -1,5 +1,6 @@
 using SkyLance.Game.Ads;
 using SkyLance.Game.City;
+using SkyLance.Game.Demo;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Mission;
 
@@ -25,6 +26,7 @@ public abstract class GameStaticsTest
         Gamemanager.ResetForTests();
         Gamemnager2.ResetForTests();
         VehicleSelectionN.ResetForTests();
+        DemoDirector.ResetForTests();
         GunController.Instance = null;
         RadarSystem.Instance = null;
         HelicopterSystemManager.Instance = null;

@@ -11,8 +11,8 @@ internal static class GameTestHost
 {
     public const double Frame = 1.0 / 60.0;
 
-    public static GameHost Create(TestDevice? device = null) =>
-        new(new HostOptions { Store = new MemorySettingsStore(), Device = device ?? new TestDevice(), Seed = 1 });
+    public static GameHost Create(TestDevice? device = null, ISettingsStore? store = null) =>
+        new(new HostOptions { Store = store ?? new MemorySettingsStore(), Device = device ?? new TestDevice(), Seed = 1 });
 
     public static TestDevice TestDevice(this GameHost host) => (TestDevice)host.Device;
 

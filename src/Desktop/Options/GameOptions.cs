@@ -41,6 +41,9 @@ public sealed record GameOptions
     /// <summary>Number of frames after which the run ends, at least 1; null means no limit.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>On fixed steps, the picture is drawn on every this many frames (and for every screenshot); at least 1.</summary>
+    public int DrawEvery { get; init; } = 1;
+
     public int WindowWidth { get; init; } = DefaultWindowWidth;
 
     public int WindowHeight { get; init; } = DefaultWindowHeight;

@@ -22,6 +22,8 @@ public static partial class GameOptionsParser
           --memory-mb N            the device reports N MB of total memory (N >= 1)
           --seed N                 seed the shared random generator
           --frames N               quit after N frames (N >= 1)
+          --draw-every N           with --fixed-step: draw the picture on every Nth frame only, and for every
+                                   screenshot; the game itself runs every frame as before (N >= 1, default 1)
           --monkey SECONDS         a soak run: for SECONDS of game time a random player (seeded by --seed) presses
                                    buttons, holds flight keys, moves sliders, types, closes advertisements and walks
                                    every scene the menu reaches, then prints one line of totals

@@ -17,7 +17,7 @@ public static partial class GameOptionsParser
     private static readonly HashSet<string> Flags = ["--headless", "--fixed-step", "--offline", "--fullscreen", "--help", "-h"];
 
     private static readonly HashSet<string> ValueOptions =
-        ["--data-dir", "--scene", "--script", "--remote-config", "--memory-mb", "--seed", "--frames", "--window", "--monkey"];
+        ["--data-dir", "--scene", "--script", "--remote-config", "--memory-mb", "--seed", "--frames", "--draw-every", "--window", "--monkey"];
 
     /// <summary>Every option name the parser knows, so the usage text can be checked against it.</summary>
     internal static IEnumerable<string> OptionNames => Flags.Concat(ValueOptions);
@@ -100,6 +100,10 @@ public static partial class GameOptionsParser
             case "--frames":
                 return TryParseAtLeastOne(value, out var frames)
                     ? (options with { Frames = frames }, null)
+                    : (options, $"{name} needs a whole number of at least 1, got '{value}'");
+            case "--draw-every":
+                return TryParseAtLeastOne(value, out var every)
+                    ? (options with { DrawEvery = every }, null)
                     : (options, $"{name} needs a whole number of at least 1, got '{value}'");
             case "--monkey":
                 return double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0 && seconds <= MaxMonkeySeconds

@@ -9,9 +9,10 @@ namespace SkyLance.Desktop.Running;
 /// <summary>
 /// The real window: each frame takes the time the last one really took, and what the host draws is shown. On fixed
 /// steps (for tests and scripts) each frame advances exactly 1/60 s of game time instead, as a headless run does, and
-/// the loop does not wait for the screen, so a scripted minute costs only the frames it draws.
+/// the loop does not wait for the screen, so a scripted minute costs only the frames it draws; and it may draw only
+/// every <paramref name="drawEvery"/>th of them, and every frame a screenshot is taken in, the game running every frame.
 /// </summary>
-internal sealed class WindowLoop(bool fixedStep, WindowControls controls) : IFrameLoop
+internal sealed class WindowLoop(bool fixedStep, int drawEvery, WindowControls controls) : IFrameLoop
 {
     private static readonly Raylib_cs.Color ClearColor = new(24, 32, 48, 255);
 
@@ -24,9 +25,19 @@ internal sealed class WindowLoop(bool fixedStep, WindowControls controls) : IFra
         {
             controls.Start();
             host.LoadSceneNow(startScene);
+            var frame = 0;
             while (!Raylib.WindowShouldClose() && control.NextFrame())
             {
                 background?.BeforeFrame();
+                host.DrawEnabled = !fixedStep || frame++ % drawEvery == 0 || render?.ScreenshotPending == true;
+                if (!host.DrawEnabled)
+                {
+                    // Input still arrives, and the window stays answering, between the frames that are drawn.
+                    Raylib.PollInputEvents();
+                    host.RunFrame(HeadlessLoop.FrameSeconds);
+                    controls.AfterFrame();
+                    continue;
+                }
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(ClearColor);
                 host.RunFrame(fixedStep ? HeadlessLoop.FrameSeconds : Raylib.GetFrameTime());

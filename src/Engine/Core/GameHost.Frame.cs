@@ -6,6 +6,12 @@ public sealed partial class GameHost
     private double _fixedAccumulator;
 
     /// <summary>
+    /// Whether the frame ends with the modules' draw. A scripted run on fixed steps may leave it off between the
+    /// pictures it looks at: nothing the game decides depends on drawing, so the frames it skips play exactly the same.
+    /// </summary>
+    public bool DrawEnabled { get; set; } = true;
+
+    /// <summary>
     /// Runs one frame of <paramref name="realSeconds"/> real time: input, fixed steps (fixed updates, physics),
     /// updates, timed sequences, late updates, end-of-frame destruction and scene load, store commit, draw.
     /// </summary>
@@ -27,6 +33,7 @@ public sealed partial class GameHost
         RunPhase(static b => b.LateUpdate());
         EndFrame();
         foreach (var module in _modules) module.EndFrame(this);
+        if (!DrawEnabled) return;
         foreach (var module in _modules) module.Draw(this);
     }
 

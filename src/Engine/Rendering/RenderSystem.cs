@@ -67,6 +67,9 @@ public sealed partial class RenderSystem : IHostModule
     /// </summary>
     public void RequestScreenshot(string path) => _pendingScreenshot = path;
 
+    /// <summary>Whether a screenshot waits for the next drawn frame.</summary>
+    public bool ScreenshotPending => _pendingScreenshot != null;
+
     /// <summary>Saves the screenshot asked for since the last call, if any; returns whether a file was written.</summary>
     public bool TakePendingScreenshot()
     {

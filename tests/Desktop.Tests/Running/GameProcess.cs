@@ -35,8 +35,15 @@ internal static class GameProcess
 
     public static (int ExitCode, string Output, string Error) Run(params string[] args) => RunWithin(Patience, args);
 
+    /// <summary>
+    /// A window run draws one frame in this many, and every frame a screenshot is taken in: the script plays every
+    /// frame as before and sees the same pictures, without paying the software renderer for the frames nobody looks at.
+    /// </summary>
+    public const int DrawEvery = 6;
+
     /// <summary>Runs the game in a window on fixed steps, so the script costs the frames it draws and nothing more.</summary>
-    public static (int ExitCode, string Output, string Error) RunInWindow(params string[] args) => RunWithin(WindowPatience, ["--fixed-step", .. args]);
+    public static (int ExitCode, string Output, string Error) RunInWindow(params string[] args) =>
+        RunWithin(WindowPatience, ["--fixed-step", "--draw-every", DrawEvery.ToString(System.Globalization.CultureInfo.InvariantCulture), .. args]);
 
     public static (int ExitCode, string Output, string Error) RunWithin(TimeSpan patience, params string[] args)
     {

@@ -43,6 +43,7 @@ public class GameOptionsParserTests
         { ["--seed", "-2147483648"], new GameOptions { Seed = int.MinValue } },
         { ["--frames", "1"], new GameOptions { Frames = 1 } },
         { ["--frames", "600"], new GameOptions { Frames = 600 } },
+        { ["--fixed-step", "--draw-every", "6"], new GameOptions { FixedStep = true, DrawEvery = 6 } },
         { ["--window", "800x600"], new GameOptions { WindowWidth = 800, WindowHeight = 600, WindowSizeGiven = true } },
         { ["--window", "320X16384"], new GameOptions { WindowWidth = 320, WindowHeight = 16384, WindowSizeGiven = true } },
         { ["--fullscreen"], new GameOptions { Fullscreen = true } },
@@ -94,6 +95,7 @@ public class GameOptionsParserTests
     [InlineData(new[] { "--frames", "x" }, "--frames needs a whole number of at least 1, got 'x'")]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number of at least 1, got '0'")]
     [InlineData(new[] { "--frames=-1" }, "--frames needs a whole number of at least 1, got '-1'")]
+    [InlineData(new[] { "--draw-every", "0" }, "--draw-every needs a whole number of at least 1, got '0'")]
     [InlineData(new[] { "--monkey", "0" }, "--monkey needs a number of seconds of game time above 0 and at most 86400, got '0'")]
     [InlineData(new[] { "--monkey", "soon" }, "--monkey needs a number of seconds of game time above 0 and at most 86400, got 'soon'")]
     [InlineData(new[] { "--monkey=1e9" }, "--monkey needs a number of seconds of game time above 0 and at most 86400, got '1e9'")]

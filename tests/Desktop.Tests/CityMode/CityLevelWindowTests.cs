@@ -43,13 +43,10 @@ public class CityLevelWindowTests : IDisposable
     [WindowFact]
     public void A_city_level_flies_with_its_card_and_radar_and_ends_on_its_paid_complete_panel()
     {
-        var shots = _folder.PathOf("shots");
-        Directory.CreateDirectory(shots);
-        var script = _folder.Script(string.Format(Flight, shots));
+        var shots = _folder.Shots();
 
-        var (code, output, error) = GameProcess.RunInWindow("--scene", "Mainmenu", "--window", "1280x720", "--data-dir", _folder.DataDir, "--script", script);
+        _folder.RunScriptInWindow(string.Format(Flight, shots), "--scene", "Mainmenu");
 
-        Assert.True(code == 0, error + output[Math.Max(0, output.Length - 2000)..]);
         using (var play = Load(shots, "play.json"))
         {
             Assert.Equal("GameplayMode2", play.RootElement.GetProperty("scene").GetString());

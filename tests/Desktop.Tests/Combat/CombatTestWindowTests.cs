@@ -38,13 +38,9 @@ public class CombatTestWindowTests : IDisposable
     [WindowFact]
     public void The_gun_fires_a_missile_takes_out_the_emplacement_ahead_and_the_radar_shows_in_the_corner()
     {
-        var shots = _folder.PathOf("shots");
-        Directory.CreateDirectory(shots);
-        var script = _folder.Script(string.Format(Fight, shots));
+        var shots = _folder.Shots();
 
-        var (code, output, error) = GameProcess.RunInWindow("--scene", "CombatTest", "--window", "1280x720", "--data-dir", _folder.DataDir, "--script", script);
-
-        Assert.True(code == 0, error + output[Math.Max(0, output.Length - 2000)..]);
+        _folder.RunScriptInWindow(string.Format(Fight, shots), "--scene", "CombatTest");
         using (var gun = Load(shots, "gun.json"))
         {
             var rounds = int.Parse(Text(ByPath(gun, "ControlsCanvas/MachineGunAmmoText")), System.Globalization.CultureInfo.InvariantCulture);

@@ -48,14 +48,9 @@ public class FlightTestWindowTests : IDisposable
     [WindowFact]
     public void A_scripted_flight_takes_off_flies_two_rings_switches_camera_and_lands()
     {
-        var shots = _folder.PathOf("shots");
-        Directory.CreateDirectory(shots);
-        var script = _folder.Script(string.Format(Flight, shots));
+        var shots = _folder.Shots();
 
-        var (code, output, error) = GameProcess.RunInWindow("--scene", "FlightTest", "--window", "1280x720", "--data-dir", _folder.DataDir, "--script", script);
-
-        _output.WriteLine(output);
-        Assert.True(code == 0, error);
+        _output.WriteLine(_folder.RunScriptInWindow(string.Format(Flight, shots), "--scene", "FlightTest"));
         using var state = JsonDocument.Parse(File.ReadAllText(Path.Combine(shots, "state.json")));
         var objects = state.RootElement.GetProperty("objects").EnumerateArray().ToList();
         JsonElement Find(string path) => objects.Single(o => o.GetProperty("path").GetString() == path);

@@ -53,8 +53,7 @@ public sealed class ControlsPageWindowTests : IDisposable
     [WindowFact]
     public void Pitch_bound_to_i_and_k_on_the_page_flies_on_i_after_a_restart()
     {
-        var shots = _folder.PathOf("shots");
-        Directory.CreateDirectory(shots);
+        var shots = _folder.Shots();
         Run(string.Format(Rebind, shots), "--scene", "Mainmenu");
         using (var rebound = Load(shots, "rebound.json"))
         {
@@ -91,13 +90,7 @@ public sealed class ControlsPageWindowTests : IDisposable
     private static float[] Position(System.Text.Json.JsonDocument dump) =>
         ByName(dump, "Helicopter").GetProperty("position").EnumerateArray().Select(v => v.GetSingle()).ToArray();
 
-    private void Run(string script, params string[] scene)
-    {
-        string[] common = ["--remote-config", "none", "--window", "1280x720", "--data-dir", _folder.DataDir, "--script", _folder.Script(script)];
-        var (code, output, error) = GameProcess.RunInWindow([.. scene, .. common]);
-        _output.WriteLine(output);
-        Assert.True(code == 0, error + output[Math.Max(0, output.Length - 2000)..]);
-    }
+    private void Run(string script, params string[] scene) => _output.WriteLine(_folder.RunScriptInWindow(script, [.. scene, "--remote-config", "none"]));
 
     public void Dispose() => _folder.Dispose();
 }

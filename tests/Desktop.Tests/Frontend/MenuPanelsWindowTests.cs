@@ -70,8 +70,7 @@ public sealed class MenuPanelsWindowTests : IDisposable
     [WindowFact]
     public void The_four_panels_buy_claim_name_and_silence_and_a_restart_keeps_it_all()
     {
-        var shots = _folder.PathOf("shots");
-        Directory.CreateDirectory(shots);
+        var shots = _folder.Shots();
         Run(string.Format(FirstRun, shots));
         using (var first = Load(shots, "first.json"))
         {
@@ -102,12 +101,7 @@ public sealed class MenuPanelsWindowTests : IDisposable
         PixelChecks.WithShot(shots, "7-restart", _ => { });
     }
 
-    private void Run(string script)
-    {
-        var (code, output, error) = GameProcess.RunInWindow("--scene", "Mainmenu", "--remote-config", "none", "--window", "1280x720", "--data-dir", _folder.DataDir,
-            "--script", _folder.Script(script));
-        Assert.True(code == 0, error + output[Math.Max(0, output.Length - 2000)..]);
-    }
+    private void Run(string script) => _folder.RunScriptInWindow(script, "--scene", "Mainmenu", "--remote-config", "none");
 
     public void Dispose() => _folder.Dispose();
 }

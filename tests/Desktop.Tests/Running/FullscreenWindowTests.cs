@@ -34,8 +34,7 @@ public sealed class FullscreenWindowTests : IDisposable
     [WindowFact]
     public void F11_toggles_fullscreen_and_the_next_run_remembers_it()
     {
-        var shots = _folder.PathOf("shots");
-        Directory.CreateDirectory(shots);
+        var shots = _folder.Shots();
 
         var first = Run(GoFullscreen, shots, "first.txt");
         Assert.Equal((1280, 720), PngSize(shots, "full.png"));

@@ -75,5 +75,20 @@ internal sealed class RunFolder : IDisposable
 
     public string PathOf(string name) => Path.Combine(Root, name);
 
+    /// <summary>The folder a script's screenshots and dumps go to, made if it is not there yet.</summary>
+    public string Shots() => Directory.CreateDirectory(PathOf("shots")).FullName;
+
+    /// <summary>
+    /// Runs <paramref name="script"/> in a 1280 × 720 window on fixed steps, on this folder's data, after
+    /// <paramref name="args"/> (the scene, the remote configuration); fails the test on any exit but 0, showing the
+    /// end of what the run printed. Returns what it printed on its output.
+    /// </summary>
+    public string RunScriptInWindow(string script, params string[] args)
+    {
+        var (code, output, error) = GameProcess.RunInWindow([.. args, "--window", "1280x720", "--data-dir", DataDir, "--script", Script(script)]);
+        Assert.True(code == 0, $"exit {code}: " + error + output[Math.Max(0, output.Length - 2000)..]);
+        return output;
+    }
+
     public void Dispose() => Directory.Delete(Root, recursive: true);
 }

@@ -91,6 +91,8 @@ internal sealed unsafe class FontSet : IDisposable
         var codepoints = new List<int>();
         for (var c = 32; c < 127; c++) codepoints.Add(c);
         for (var c = 160; c < 256; c++) codepoints.Add(c);
+        // The dashes, quotes, bullet and ellipsis of written English, which the game's texts use.
+        codepoints.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026]);
         return codepoints.ToArray();
     }
 }

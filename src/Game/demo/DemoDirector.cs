@@ -46,8 +46,14 @@ public sealed class DemoDirector : Behaviour
         {
             var canvas = UiFactory.CreateCanvas(host, "DemoBanner", BannerSortOrder);
             root = canvas.Owner;
-            var text = UiFactory.CreateText(host, "demobanner", root, BannerText, 56, UiPlace.Top(new System.Numerics.Vector2(0, -170), new System.Numerics.Vector2(1200, 90)));
+            // On a dark card of its own, so it reads over a bright sky as well as over the city.
+            var card = UiFactory.CreateImage(host, "demobannercard", root, Pictures.RoundedRect(64, 64, 18),
+                UiPlace.Top(new System.Numerics.Vector2(0, -170), new System.Numerics.Vector2(760, 100)));
+            card.Color = new UiColor(10, 16, 34, 215);
+            card.RaycastTarget = false;
+            var text = UiFactory.CreateText(host, "demobanner", card.Owner, BannerText, 56, UiPlace.Centered(new System.Numerics.Vector2(720, 90)));
             text.Bold = true;
+            text.SetAlignment(HorizontalAlignment.Center, VerticalAlignment.Middle);
             director = root.AddComponent<DemoDirector>();
             director._store = store;
             director.Level = level;

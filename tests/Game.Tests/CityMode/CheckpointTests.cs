@@ -96,6 +96,27 @@ public sealed class CheckpointTests : GameStaticsTest
         Assert.True(game.Find("finish1").ActiveSelf);
     }
 
+    [Fact]
+    public void The_pad_goes_once_reached_so_flying_back_over_it_during_the_finish_shot_pays_once()
+    {
+        var game = CityModeFixture.Start(level: 0);
+        foreach (var ring in game.Rings(0)) game.FlyInto(ring);
+        game.Frames(2);
+        var finish = game.Find("finish0");
+        var over = finish.Transform.Position;
+
+        game.FlyInto(finish);
+        game.MoveTo(game.CityHelicopter, over + new Vector3(40, 0, 0));
+        game.MoveTo(game.CityHelicopter, over);
+        // The complete panel is up at 8 s, before its wallet counter pays its bonus.
+        game.Advance(8.2);
+
+        Assert.Equal(200, game.Wallet);
+        Assert.True(game.Rules.cmp.ActiveSelf);
+        Assert.False(game.Rules.adloading.ActiveSelf);
+        Assert.False(finish.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0, "lvl1")]
     [InlineData(8, "lvl9")]

@@ -70,11 +70,12 @@ internal sealed partial class GameplayMode2Scene
     /// <summary>Level, towards <paramref name="direction"/> seen from above.</summary>
     private static Quaternion Facing(Vector3 direction) => Orientation.LookRotation(Vector3.Normalize(direction with { Y = 0 }), Vector3.UnitY);
 
-    /// <summary>The finish pad: a glowing landing marker and the "finish1" trigger over it, shown once the rings are flown.</summary>
+    /// <summary>The finish pad: a glowing landing marker and the "finish1" trigger over it, shown once the rings are flown and gone once reached.</summary>
     private SceneObject FinishPad(SceneObject root, int k, Vector3 at, int layer)
     {
         var finish = LevelProps.Volume(_host, "finish" + k, root, GamePlaY1.FinishTag, at + new Vector3(0, FinishHeight, 0), new Vector3(18, 8, 18));
         finish.Layer = layer;
+        finish.AddComponent<FinishOnce>();
         LevelProps.LandingMarker(_host, finish, LevelProps.GoalGreen);
         return Hidden(finish);
     }

@@ -23,7 +23,7 @@ internal static class CityLevels
             CityDefence.None),
         new("River Run", "Follow the river south under the bridges, then cut west to the old town pad.", 1,
             new("River Green", new Color(0.16f, 0.55f, 0.38f), new Color(0.95f, 0.95f, 0.9f)), new(Speed: 1.05f), 7,
-            [new(350, 25, -60), new(350, 24, -300), new(350, 25, -500), X(8, 1, 30), X(8, 3, 30)],
+            [new(350, 25, -60), new(350, 24, -300), new(350, 25, -500), X(8, 1, 30), X(8, 2, 30)],
             Pad(6), [new(350, 25, -180), new(350, 25, -420), new(275, 28, -500)],
             CityDefence.None),
         new("Harbour Watch", "Circle the lake through four rings and land on the harbour pier.", 2,

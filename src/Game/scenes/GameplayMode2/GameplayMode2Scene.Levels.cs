@@ -15,6 +15,9 @@ internal sealed partial class GameplayMode2Scene
     /// <summary>Height above the finish pad of its trigger's centre and of the end point.</summary>
     private const float FinishHeight = 4f;
 
+    /// <summary>The finish trigger's side: most of a helipad, so a landing anywhere on the pad's markings counts.</summary>
+    private const float FinishSide = 24f;
+
     private const int FuelSupply = 40;
     private const int BulletSupply = 120;
     private const int MissileSupply = 6;
@@ -73,10 +76,10 @@ internal sealed partial class GameplayMode2Scene
     /// <summary>The finish pad: a glowing landing marker and the "finish1" trigger over it, shown once the rings are flown and gone once reached.</summary>
     private SceneObject FinishPad(SceneObject root, int k, Vector3 at, int layer)
     {
-        var finish = LevelProps.Volume(_host, "finish" + k, root, GamePlaY1.FinishTag, at + new Vector3(0, FinishHeight, 0), new Vector3(18, 8, 18));
+        var finish = LevelProps.Volume(_host, "finish" + k, root, GamePlaY1.FinishTag, at + new Vector3(0, FinishHeight, 0), new Vector3(FinishSide, 8, FinishSide));
         finish.Layer = layer;
         finish.AddComponent<FinishOnce>();
-        LevelProps.LandingMarker(_host, finish, LevelProps.GoalGreen);
+        LevelProps.LandingMarker(_host, finish, LevelProps.GoalGreen, FinishSide - 4f);
         return Hidden(finish);
     }
 

@@ -33,8 +33,10 @@ internal static class CityLevels
             new([], [Place(CityPlaces.LakeShore) + new Vector3(60, 0, 10)], 6f, 4f)),
         new("Old Town Alleys", "Weave low over the old town's roofs and set down in its square.", 3,
             new("Desert Sand", new Color(0.78f, 0.66f, 0.42f), new Color(0.35f, 0.28f, 0.2f)), new(Turn: 1.15f), 6,
-            [X(7, 3, 25), X(5, 3, 25), X(5, 1, 25), X(7, 1, 25)],
-            Place(CityPlaces.OldTown), [Between(X(7, 3, 25), X(5, 3, 25)), Between(X(5, 3, 25), X(5, 1, 25)), Between(X(5, 1, 25), X(7, 1, 25))],
+            // A tight loop round the square, kept inside the old town: a wide turn drifts over its low roofs, not into
+            // the taller blocks beyond.
+            [X(7, 3, 25), X(6, 3, 25), X(6, 1, 25), X(7, 1, 25)],
+            Place(CityPlaces.OldTown), [Between(X(7, 3, 25), X(6, 3, 25)), Between(X(6, 3, 25), X(6, 1, 25)), Between(X(6, 1, 25), X(7, 1, 25))],
             new([[X(4, 1, 0), X(8, 1, 0)]], [X(8, 2, 0)], 5.5f, 4.5f)),
         new("Stadium Sweep", "Sweep round the stadium on the ring road and land on the pitch.", 4,
             new("Night Black", new Color(0.14f, 0.15f, 0.17f), new Color(0.85f, 0.7f, 0.15f)), new(), 2,

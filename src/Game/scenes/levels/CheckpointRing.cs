@@ -37,17 +37,7 @@ internal static class CheckpointRing
         var turning = spin.AddComponent<ObjectRotation>();
         turning.speed = SpinDegreesPerSecond;
         turning.z = true;
-        for (var i = 0; i < Segments; i++)
-        {
-            var angle = i * 2f * MathF.PI / Segments;
-            var segment = host.CreateObject("segment", spin);
-            segment.Transform.LocalPosition = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * (Opening / 2f + 0.5f);
-            segment.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle * 180f / MathF.PI);
-            segment.Transform.LocalScale = new Vector3(0.8f, 3.2f, 0.8f);
-            var renderer = segment.AddComponent<MeshRenderer>();
-            renderer.Mesh = PrimitiveMesh.Box;
-            renderer.Color = Gold;
-        }
+        RingSegments.Build(host, spin, Opening / 2f + 0.5f, Segments, new Vector3(0.8f, 3.2f, 0.8f), Gold);
         var glow = host.CreateObject("glow", root);
         glow.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
         glow.Transform.LocalScale = new Vector3(Opening, 0.2f, Opening);

@@ -3,6 +3,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
 using SkyLance.FlightKit;
+using SkyLance.Game.Scenes.Levels;
 
 namespace SkyLance.Game.Scenes.Sandbox;
 
@@ -24,19 +25,7 @@ internal sealed class FlightRing : Behaviour
         root.Transform.Position = position;
         root.Transform.EulerAngles = new Vector3(0f, heading, 0f);
         var ring = root.AddComponent<FlightRing>();
-        const int count = 16;
-        for (var i = 0; i < count; i++)
-        {
-            var angle = i * 2f * MathF.PI / count;
-            var segment = host.CreateObject("Segment" + i, root);
-            segment.Transform.LocalPosition = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * (Size / 2f + 0.4f);
-            segment.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle * 180f / MathF.PI);
-            segment.Transform.LocalScale = new Vector3(0.7f, 2.5f, 0.7f);
-            var renderer = segment.AddComponent<MeshRenderer>();
-            renderer.Mesh = PrimitiveMesh.Box;
-            renderer.Color = Waiting;
-            ring._segments.Add(renderer);
-        }
+        ring._segments.AddRange(RingSegments.Build(host, root, Size / 2f + 0.4f, 16, new Vector3(0.7f, 2.5f, 0.7f), Waiting));
         var gate = root.AddComponent<BoxCollider>();
         gate.Size = new Vector3(Size, Size, 2f);
         gate.IsTrigger = true;

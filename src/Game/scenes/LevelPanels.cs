@@ -3,6 +3,7 @@ using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.UI;
 using SkyLance.Game.Hud;
+using SkyLance.Game.Mission;
 using SkyLance.Game.State;
 using static SkyLance.Game.Scenes.MenuWidgets;
 
@@ -72,6 +73,19 @@ internal static class LevelPanels
         Button(host, "crashrestart", card, "RESTART", UiPlace.Center(new Vector2(-170, -100), ButtonSize), MenuStyle.Blue).OnClick.Add(restart);
         Button(host, "crashhome", card, "HOME", UiPlace.Center(new Vector2(170, -100), ButtonSize), MenuStyle.Red).OnClick.Add(home);
         return Hidden(OnLayer(root, MissionLayers.Panels));
+    }
+
+    /// <summary>
+    /// The level's keyboard rules over its panels: the pause binding, focus, the cursor, and the crash panel once the
+    /// helicopter is gone. <paramref name="crashPanel"/> is among the panels that need the mouse.
+    /// </summary>
+    public static void KeyboardRules(GameHost host, string name, IFlownLevel level, SceneObject crashPanel, params SceneObject[] mousePanels)
+    {
+        var controls = host.CreateObject(name).AddComponent<MissionControls>();
+        controls.Manager = level;
+        controls.CrashPanel = crashPanel;
+        controls.MousePanels = [.. mousePanels, crashPanel];
+        controls.KeyboardControls = true;
     }
 
     private static NumberCountingAnimation Counter(GameHost host, SceneObject card, string name, string caption, ScoreType kind, string shown, Vector2 position)

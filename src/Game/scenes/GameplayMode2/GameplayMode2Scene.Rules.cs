@@ -23,12 +23,6 @@ internal sealed partial class GameplayMode2Scene
     }
 
     /// <summary>Escape, the cursor and the crash panel, over the panels that need the mouse.</summary>
-    private void BuildControls(CityHud hud)
-    {
-        var controls = _host.CreateObject("CityControls").AddComponent<MissionControls>();
-        controls.Manager = _manager;
-        controls.CrashPanel = hud.CrashPanel;
-        controls.MousePanels = [hud.PausePanel, hud.CompletePanel, hud.AdLoading, hud.CrashPanel];
-        controls.KeyboardControls = true;
-    }
+    private void BuildControls(CityHud hud) =>
+        LevelPanels.KeyboardRules(_host, "CityControls", _manager, hud.CrashPanel, hud.PausePanel, hud.CompletePanel, hud.AdLoading);
 }

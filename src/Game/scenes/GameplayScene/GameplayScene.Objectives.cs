@@ -75,12 +75,6 @@ internal sealed partial class GameplayScene
     }
 
     /// <summary>Escape, the cursor and the crash panel, over the panels that need the mouse.</summary>
-    private void BuildControls(MissionHud hud)
-    {
-        var controls = _host.CreateObject("MissionControls").AddComponent<MissionControls>();
-        controls.Manager = _manager;
-        controls.CrashPanel = hud.CrashPanel;
-        controls.MousePanels = [hud.PausePanel, hud.CompletePanel, hud.AdLoading, hud.CrashPanel];
-        controls.KeyboardControls = true;
-    }
+    private void BuildControls(MissionHud hud) =>
+        LevelPanels.KeyboardRules(_host, "MissionControls", _manager, hud.CrashPanel, hud.PausePanel, hud.CompletePanel, hud.AdLoading);
 }

@@ -73,7 +73,7 @@ public sealed class GamePlaY1 : Behaviour
         On(adloading);
         yield return new WaitSeconds(LoadingSeconds);
         Off(adloading);
-        Store.WriteInt(SavedKeys.TotalScore, Store.ReadInt(SavedKeys.TotalScore, SavedKeys.TotalScoreDefault) + LevelReward);
+        Wallet.Add(Store, LevelReward);
         Off(manager.cameralasttt[k]);
         Off(Particles1);
         On(cmp);

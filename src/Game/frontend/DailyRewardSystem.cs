@@ -57,7 +57,7 @@ public sealed class DailyRewardSystem : Behaviour
         if (!IsNewRewardAvailable()) return;
         var amount = Amount(currentDay);
         Store.WriteInt(SavedKeys.Coins, Store.ReadInt(SavedKeys.Coins, SavedKeys.CoinsDefault) + amount);
-        Store.WriteInt(SavedKeys.TotalScore, Store.ReadInt(SavedKeys.TotalScore, SavedKeys.TotalScoreDefault) + amount);
+        Wallet.Add(Store, amount);
         Store.WriteString(SavedKeys.LastClaimedTime, ClaimTimeText.Format(Device.LocalNow));
         Store.WriteInt(SavedKeys.CurrentDay, currentDay + 1);
         Store.Save();

@@ -101,7 +101,7 @@ public sealed partial class Mainmenu : Behaviour
 
     protected override void Update()
     {
-        var coins = Store.ReadInt(SavedKeys.TotalScore, SavedKeys.TotalScoreDefault);
+        var coins = Wallet.Coins(Store);
         if (coins == _shownCoins) return;
         _shownCoins = coins;
         TotalCoins.Content = coins.ToString(CultureInfo.InvariantCulture);

@@ -12,7 +12,7 @@ public sealed partial class VehicleSelectionN
         var i = _index;
         if (!Owned(i))
         {
-            Store.WriteInt(SavedKeys.TotalScore, Coins + VehiclePrice[i]);
+            Wallet.Add(Store, VehiclePrice[i]);
             Store.WriteInt(SavedKeys.Vehicle(i), SavedKeys.SetValue);
         }
         SetVehicle();

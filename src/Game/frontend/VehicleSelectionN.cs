@@ -77,7 +77,7 @@ public sealed partial class VehicleSelectionN : Behaviour
             }
             else
             {
-                Store.WriteInt(SavedKeys.TotalScore, coins - VehiclePrice[i]);
+                Wallet.Add(Store, -VehiclePrice[i]);
                 Store.WriteInt(SavedKeys.Vehicle(i), SavedKeys.SetValue);
                 Panel[1].SetActive(true);
             }
@@ -129,7 +129,7 @@ public sealed partial class VehicleSelectionN : Behaviour
         instance = null;
     }
 
-    private int Coins => Store.ReadInt(SavedKeys.TotalScore, SavedKeys.TotalScoreDefault);
+    private int Coins => Wallet.Coins(Store);
 
     private bool Owned(int i) => Store.ReadInt(SavedKeys.Vehicle(i), SavedKeys.IndexedKeyDefault) == SavedKeys.SetValue;
 

@@ -60,9 +60,7 @@ public sealed class NumberCountingAnimation : Behaviour
         if (scoreType == ScoreType.levelReward) SetTarget(LevelRewardTarget);
         if (scoreType == ScoreType.totalScore)
         {
-            var wallet = Store.ReadInt(SavedKeys.TotalScore, SavedKeys.TotalScoreDefault) + TotalScoreBonus;
-            Store.WriteInt(SavedKeys.TotalScore, wallet);
-            SetTarget(wallet);
+            SetTarget(Wallet.Add(Store, TotalScoreBonus));
         }
     }
 

@@ -113,7 +113,7 @@ public sealed partial class Gameplay : Behaviour
     private void PayAndShowCompletePanel()
     {
         Off(adloading);
-        Store.WriteInt(SavedKeys.TotalScore, Store.ReadInt(SavedKeys.TotalScore, SavedKeys.TotalScoreDefault) + LevelReward);
+        Wallet.Add(Store, LevelReward);
         On(completepnl);
         Host.MasterVolume = 0;
     }

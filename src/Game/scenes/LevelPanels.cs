@@ -53,7 +53,7 @@ internal static class LevelPanels
     {
         Counter(host, card, "levelReward", "REWARD", ScoreType.levelReward, "0", new Vector2(-350, 120));
         Counter(host, card, "bonusScore", "BONUS", ScoreType.followRule, "0", new Vector2(0, 120)).valueNumber = NumberCountingAnimation.TotalScoreBonus;
-        var wallet = host.Store.ReadInt(SavedKeys.TotalScore, SavedKeys.TotalScoreDefault).ToString(CultureInfo.InvariantCulture);
+        var wallet = Wallet.Coins(host.Store).ToString(CultureInfo.InvariantCulture);
         Counter(host, card, "totalScore", "COINS", ScoreType.totalScore, wallet, new Vector2(350, 120));
     }
 

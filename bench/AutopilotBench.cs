@@ -6,8 +6,10 @@ using SkyLance.FlightKit;
 using SkyLance.Game.City;
 using SkyLance.Game.Demo;
 using SkyLance.Game.Frontend;
+using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes;
+using SkyLance.Game.State;
 
 namespace SkyLance.Bench;
 
@@ -33,18 +35,18 @@ public static class AutopilotBench
         var total = Stopwatch.StartNew();
         var gameSeconds = 0.0;
         var lost = 0;
-        for (var level = 0; level <= Gamemanager.LastLevel; level++)
+        for (var level = 0; level <= ModeLevels.Last; level++)
         {
             Mainmenu.levelNo = level;
-            var mission = Level(host, GameScenes.Gameplay, () => Gamemanager.instance!.Helicopter,
+            var mission = Level(host, SceneNames.Gameplay, () => Gamemanager.instance!.Helicopter,
                 () => new MissionRoute(Gamemanager.instance!, Mainmenu.levelNo),
                 () => Gamemanager.instance!.Helicopter.GetComponent<Gameplay>()!.completepnl.ActiveSelf);
             Report(output, $"mission {level + 1}", mission, ref gameSeconds, ref lost);
         }
-        for (var level = 0; level <= Gamemnager2.LastLevel; level++)
+        for (var level = 0; level <= ModeLevels.Last; level++)
         {
             Mainmenu.levelNo2 = level;
-            var city = Level(host, GameScenes.GameplayMode2, () => Gamemnager2.instance!.Helicopter,
+            var city = Level(host, SceneNames.GameplayMode2, () => Gamemnager2.instance!.Helicopter,
                 () => new CityRoute(Gamemnager2.instance!, Mainmenu.levelNo2),
                 () => Gamemnager2.instance!.Helicopter.GetComponent<GamePlaY1>()!.cmp.ActiveSelf);
             Report(output, $"city {level + 1}", city, ref gameSeconds, ref lost);

@@ -3,6 +3,7 @@ using SkyLance.Engine.Rendering;
 using SkyLance.Engine.UI;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Scenes;
+using SkyLance.Game.State;
 
 namespace SkyLance.Bench;
 
@@ -26,7 +27,7 @@ public static class CityModeBench
         var host = MissionHost.Wired(new NullRenderBackend(), new NullUiPainter(), 8192);
         var load = Measure.Repeat(0, 1, () =>
         {
-            host.LoadSceneNow(GameScenes.GameplayMode2);
+            host.LoadSceneNow(SceneNames.GameplayMode2);
             for (var i = 0; i < LoadFrames; i++) host.RunFrame(Frame);
         });
         for (var i = 0; i < WarmUpFrames; i++) host.RunFrame(Frame);

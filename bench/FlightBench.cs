@@ -11,6 +11,7 @@ using SkyLance.FlightKit;
 using SkyLance.Game.Ads;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Scenes;
+using SkyLance.Game.State;
 
 namespace SkyLance.Bench;
 
@@ -122,7 +123,7 @@ public static partial class FlightBench
     private static GameHost Level(int level, Backends backends)
     {
         var host = MissionHost.Create(level, backends.Render, backends.Painter, backends.MemoryMb);
-        host.LoadSceneNow(GameScenes.Gameplay);
+        host.LoadSceneNow(SceneNames.Gameplay);
         return host;
     }
 

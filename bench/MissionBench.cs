@@ -12,6 +12,7 @@ using SkyLance.Engine.UI;
 using SkyLance.Game.Ads;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Scenes;
+using SkyLance.Game.State;
 
 namespace SkyLance.Bench;
 
@@ -95,7 +96,7 @@ public static class MissionBench
     private static double Load(GameHost host)
     {
         var clock = Stopwatch.StartNew();
-        host.LoadSceneNow(GameScenes.Gameplay);
+        host.LoadSceneNow(SceneNames.Gameplay);
         for (var i = 0; i < LoadFrames; i++) host.RunFrame(Frame);
         return clock.Elapsed.TotalMilliseconds;
     }

@@ -6,6 +6,7 @@ using SkyLance.Desktop.UI;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
 using SkyLance.Game.Scenes;
+using SkyLance.Game.State;
 
 namespace SkyLance.Bench;
 
@@ -111,7 +112,7 @@ public static class ReplayBench
     private static GameHost MissionLevelAtPlay(IRenderBackend render, UiCapture painter)
     {
         var host = MissionHost.Create(MissionLevel, render, painter, memoryMb: 8192);
-        host.LoadSceneNow(GameScenes.Gameplay);
+        host.LoadSceneNow(SceneNames.Gameplay);
         for (var i = 0; i < LoadingFrameLimit && host.FindWithTag("Player") is not { ActiveInHierarchy: true }; i++) EngineFrame(host, LoadingStep);
         if (host.FindWithTag("Player") is not { ActiveInHierarchy: true }) throw new InvalidOperationException("the level never handed over to the helicopter");
         for (var i = 0; i < 60; i++) EngineFrame(host);

@@ -9,6 +9,7 @@ using SkyLance.Game.Demo;
 using SkyLance.Game.Platform;
 using SkyLance.Game.Scenes;
 using SkyLance.Game.Scenes.Sandbox;
+using SkyLance.Game.State;
 
 namespace SkyLance.Desktop.Running;
 
@@ -58,7 +59,7 @@ internal static class GameRun
         GameScenes.Register(host.Scenes);
         EngineSampleScene.Register(host.Scenes);
         SandboxScenes.Register(host.Scenes);
-        var startScene = options.Scene ?? GameScenes.Splash;
+        var startScene = options.Scene ?? SceneNames.Splash;
         if (!host.Scenes.Contains(startScene))
             throw new StartFailure(ExitCodes.BadOptions, $"unknown scene '{startScene}' (known: {string.Join(", ", host.Scenes.Names)})");
         var script = options.ScriptPath == null ? null : LoadScript(host, options.ScriptPath, services);

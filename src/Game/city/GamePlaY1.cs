@@ -2,7 +2,7 @@ using System.Collections;
 using SkyLance.Engine.Audio;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
-using SkyLance.Game.State;
+using SkyLance.Game.Level;
 
 namespace SkyLance.Game.City;
 
@@ -17,9 +17,6 @@ public sealed class GamePlaY1 : Behaviour
     public const string CheckpointTag = "Player";
 
     public const string FinishTag = "finish1";
-
-    /// <summary>Coins paid into the wallet when a city level is completed.</summary>
-    public const int LevelReward = 200;
 
     public const float ParticleSeconds = 2.5f;
 
@@ -64,7 +61,7 @@ public sealed class GamePlaY1 : Behaviour
     {
         var manager = Manager;
         var k = Level;
-        Gamemnager2.PlaceAt(manager.player[k], Endpos[k]);
+        LevelController.PlaceAt(manager.player[k], Endpos[k]);
         Off(manager.canverp[k]);
         On(manager.cameralasttt[k]);
         On(Particles1);
@@ -73,7 +70,7 @@ public sealed class GamePlaY1 : Behaviour
         On(adloading);
         yield return new WaitSeconds(LoadingSeconds);
         Off(adloading);
-        Wallet.Add(Store, LevelReward);
+        LevelPay.PayReward(Store);
         Off(manager.cameralasttt[k]);
         Off(Particles1);
         On(cmp);

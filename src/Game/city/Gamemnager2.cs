@@ -1,10 +1,9 @@
 using System.Collections;
 using SkyLance.Engine.Core;
-using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
-using SkyLance.Game.Ads;
 using SkyLance.Game.Frontend;
-using SkyLance.Game.Mission;
+using SkyLance.Game.Level;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.City;
 
@@ -13,17 +12,8 @@ namespace SkyLance.Game.City;
 /// per-level lists are indexed by the selected city level, without checks, so the scene gives each of them one entry
 /// per level. Play starts in the first frame; there is no cutscene. The level's buttons are the public operations.
 /// </summary>
-public sealed partial class Gamemnager2 : Behaviour, IFlownLevel
+public sealed partial class Gamemnager2 : LevelController
 {
-    /// <summary>City levels in the game; every per-level list has this many entries.</summary>
-    public const int LevelCount = 10;
-
-    public const int LastLevel = LevelCount - 1;
-
-    public const string MenuScene = "Mainmenu";
-
-    public const string CityScene = Mainmenu.CityScene;
-
     /// <summary>Seconds the opening sequence lingers after switching the level on.</summary>
     public const float OpeningSeconds = 0.2f;
 
@@ -33,14 +23,9 @@ public sealed partial class Gamemnager2 : Behaviour, IFlownLevel
     /// <summary>Set when the player goes home from a city level or moves on from the last one; the menu then opens on its mode panel.</summary>
     public static bool profilee;
 
-    public SkyMaterial skyboxnight1 = null!;
-    public SkyMaterial skyboxday = null!;
-
     /// <summary>Kept for the scene; no operation reads it.</summary>
     public SkyMaterial skyboxnighttt = null!;
 
-    public SceneObject snowon = null!;
-    public SceneObject rainon = null!;
     public SceneObject directionlight = null!;
     public SceneObject Pausepnl = null!;
     public List<SceneObject> player = new();
@@ -55,18 +40,22 @@ public sealed partial class Gamemnager2 : Behaviour, IFlownLevel
     internal static int Level => Mainmenu.levelNo2;
 
     /// <summary>The running level's helicopter.</summary>
-    public SceneObject Helicopter => player[Level];
+    public override SceneObject Helicopter => player[Level];
 
-    SceneObject IFlownLevel.PausePanel => Pausepnl;
+    public override SceneObject Controls => canverp[Level];
 
-    SceneObject IFlownLevel.Controls => canverp[Level];
+    public override SceneObject PausePanel => Pausepnl;
 
-    void IFlownLevel.Pause() => pause();
+    protected override string LevelScene => SceneNames.GameplayMode2;
 
-    void IFlownLevel.Resume() => resume();
+    protected override int SelectedLevel => Level;
 
-    internal Rigidbody HelicopterBody =>
-        Helicopter.GetComponent<Rigidbody>() ?? throw new InvalidOperationException($"helicopter '{Helicopter.Name}' has no rigid body");
+    protected override void AdvanceLevel() => Mainmenu.levelNo2++;
+
+    protected override void MarkHomeward() => profilee = true;
+
+    // Every city preset switches the directional light: on for day, off for the dim ones.
+    protected override void SetPresetLight(bool on) => directionlight.SetActive(on);
 
     internal static void ResetForTests()
     {
@@ -77,27 +66,13 @@ public sealed partial class Gamemnager2 : Behaviour, IFlownLevel
     protected override void Start()
     {
         instance = this;
-        PlaceAt(Helicopter, starposs[Level]);
-        StartSequence(nameof(Cutscenecll));
-        var gates = CallAds.Gates(this);
-        gates?.TopLeftB();
-        gates?.TopRightB();
-        gates?.AdaptiveBanner();
-        gates?.HidRec();
-        AdService.Instance.HideBanner(CallAds.RectangleSlot);
-    }
-
-    /// <summary>Puts <paramref name="item"/> at the pose of <paramref name="place"/>: the position first, then the rotation.</summary>
-    internal static void PlaceAt(SceneObject item, SceneObject place)
-    {
-        item.Transform.Position = place.Transform.Position;
-        item.Transform.Rotation = place.Transform.Rotation;
+        OpenLevel(starposs[Level], hideRectangleThroughGate: true);
     }
 
     private IEnumerator Cutscenecll()
     {
         var k = Level;
-        if (k < 0 || k > LastLevel) yield break;
+        if (k < 0 || k > ModeLevels.Last) yield break;
         On(helipp[k]);
         On(Levels[k]);
         On(player[k]);
@@ -105,8 +80,4 @@ public sealed partial class Gamemnager2 : Behaviour, IFlownLevel
         On(camerapp[k]);
         yield return new WaitSeconds(OpeningSeconds);
     }
-
-    private static void On(SceneObject item) => item.SetActive(true);
-
-    private static void Off(SceneObject item) => item.SetActive(false);
 }

@@ -17,7 +17,7 @@ public sealed class levelunlock1 : Behaviour
     protected override void OnEnable()
     {
         var level = Mainmenu.levelNo2;
-        if (level < 0 || level >= Gamemnager2.LastLevel) return;
+        if (level < 0 || level >= ModeLevels.Last) return;
         Store.WriteInt(SavedKeys.Lvl(level), SavedKeys.SetValue);
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Input;
-using SkyLance.Game.Mission;
 using SkyLance.Game.State;
 
 namespace SkyLance.Game.Demo;
@@ -53,10 +52,10 @@ public sealed class AttractMode : Behaviour
     private int PickLevel()
     {
         var count = 0;
-        for (var level = 0; level < Gamemanager.LevelCount; level++)
+        for (var level = 0; level < ModeLevels.Count; level++)
             if (Unlocked(level)) count++;
         var pick = Random.Range(0, count);
-        for (var level = 0; level < Gamemanager.LevelCount; level++)
+        for (var level = 0; level < ModeLevels.Count; level++)
             if (Unlocked(level) && pick-- == 0) return level;
         return 0;
     }

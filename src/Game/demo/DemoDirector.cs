@@ -3,6 +3,7 @@ using SkyLance.Engine.Input;
 using SkyLance.Engine.UI;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Mission;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.Demo;
 
@@ -63,7 +64,7 @@ public sealed class DemoDirector : Behaviour
         Running = true;
         store.Shield();
         Mainmenu.levelNo = level;
-        host.LoadScene(Gamemanager.MissionScene);
+        host.LoadScene(SceneNames.Gameplay);
         return director;
     }
 
@@ -73,7 +74,7 @@ public sealed class DemoDirector : Behaviour
     {
         if (_leaving)
         {
-            if (Host.SceneName != Gamemanager.MenuScene) return;
+            if (Host.SceneName != SceneNames.Mainmenu) return;
             _store.Drop();
             Running = false;
             Host.Destroy(Owner);
@@ -82,7 +83,7 @@ public sealed class DemoDirector : Behaviour
         // The frame the demo began in is the menu's; from the next one on, any press ends it.
         if (_started && Pressed(Input)) GoHome();
         _started = true;
-        if (Host.SceneName != Gamemanager.MissionScene || Gamemanager.instance is not { } manager) return;
+        if (Host.SceneName != SceneNames.Gameplay || Gamemanager.instance is not { } manager) return;
         var helicopter = manager.Helicopter;
         if (Pilot == null && helicopter.ActiveSelf)
         {
@@ -100,7 +101,7 @@ public sealed class DemoDirector : Behaviour
         if (_leaving) return;
         _leaving = true;
         _choices.PutBack();
-        Host.LoadScene(Gamemanager.MenuScene);
+        Host.LoadScene(SceneNames.Mainmenu);
     }
 
     private static bool Pressed(InputSystem input)

@@ -1,6 +1,7 @@
 using System.Collections;
 using SkyLance.Engine.Core;
 using SkyLance.Game.Ads;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.Frontend;
 
@@ -9,12 +10,6 @@ namespace SkyLance.Game.Frontend;
 // while it shows. Nothing stops a second press: each press starts its own wait and the level written last wins.
 public sealed partial class Mainmenu
 {
-    /// <summary>The scene of the mission levels.</summary>
-    public const string MissionScene = "Gameplay";
-
-    /// <summary>The scene of the city levels.</summary>
-    public const string CityScene = "GameplayMode2";
-
     /// <summary>Seconds of game time between a level button and the level's scene.</summary>
     public const float LevelLoadSeconds = 3f;
 
@@ -41,18 +36,18 @@ public sealed partial class Mainmenu
     private IEnumerator lodingcllNNN()
     {
         yield return new WaitSeconds(LevelLoadSeconds);
-        Host.LoadScene(MissionScene);
+        Host.LoadScene(SceneNames.Gameplay);
     }
 
     private IEnumerator lodingcll1()
     {
         yield return new WaitSeconds(LevelLoadSeconds);
-        Host.LoadScene(MissionScene);
+        Host.LoadScene(SceneNames.Gameplay);
     }
 
     private IEnumerator lodingcll2()
     {
         yield return new WaitSeconds(LevelLoadSeconds);
-        Host.LoadScene(CityScene);
+        Host.LoadScene(SceneNames.GameplayMode2);
     }
 }

@@ -87,10 +87,10 @@ public sealed partial class Mainmenu : Behaviour
             topbr.SetActive(true);
             ShowReturnMarkers();
         }
-        for (var n = 1; n <= 9; n++)
+        for (var n = 1; n <= ModeLevels.Last; n++)
             if (Store.ReadInt(SavedKeys.Level(n - 1), SavedKeys.IndexedKeyDefault) == SavedKeys.SetValue) locklevels[n - 1].SetActive(false);
         SetUpCityMode();
-        for (var n = 1; n <= 9; n++)
+        for (var n = 1; n <= ModeLevels.Last; n++)
             if (Store.ReadInt(SavedKeys.Lvl(n - 1), SavedKeys.IndexedKeyDefault) == SavedKeys.SetValue) locklevels1[n - 1].SetActive(false);
         var gates = CallAds.Gates(this);
         gates?.TopLeftB();
@@ -124,7 +124,7 @@ public sealed partial class Mainmenu : Behaviour
 
     private void SetUpCityMode()
     {
-        var finishedMissions = Store.ReadInt(SavedKeys.Level(9), SavedKeys.IndexedKeyDefault) == SavedKeys.SetValue;
+        var finishedMissions = Store.ReadInt(SavedKeys.Level(ModeLevels.Last), SavedKeys.IndexedKeyDefault) == SavedKeys.SetValue;
         var unlocked = Store.ReadInt(SavedKeys.CitymodeUnlocked, SavedKeys.CitymodeUnlockedDefault) == SavedKeys.CitymodeUnlockedValue;
         if (finishedMissions || unlocked)
         {

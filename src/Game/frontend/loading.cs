@@ -1,6 +1,7 @@
 using System.Collections;
 using SkyLance.Engine.Core;
 using SkyLance.Game.Ads;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.Frontend;
 
@@ -13,9 +14,6 @@ namespace SkyLance.Game.Frontend;
 /// </summary>
 public sealed class loading : Behaviour
 {
-    /// <summary>The scene the continue button leads to.</summary>
-    public const string NextScene = "Mainmenu";
-
     /// <summary>Seconds of game time from the continue button to the menu.</summary>
     public const float ContinueSeconds = 4f;
 
@@ -43,7 +41,7 @@ public sealed class loading : Behaviour
     {
         loadingpnl.SetActive(true);
         yield return new WaitSeconds(ContinueSeconds);
-        Host.LoadScene(NextScene);
+        Host.LoadScene(SceneNames.Mainmenu);
     }
 }
 #pragma warning restore CS8981

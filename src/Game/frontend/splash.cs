@@ -1,5 +1,6 @@
 using System.Collections;
 using SkyLance.Engine.Core;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.Frontend;
 
@@ -10,7 +11,6 @@ namespace SkyLance.Game.Frontend;
 public sealed class splash : Behaviour
 {
     /// <summary>The scene the splash hands over to.</summary>
-    public const string NextScene = "Loading";
 
     public SceneObject splash1 = null!;
     public SceneObject splash3 = null!;
@@ -23,7 +23,7 @@ public sealed class splash : Behaviour
         splash1.SetActive(false);
         splash3.SetActive(true);
         yield return new WaitSeconds(4);
-        Host.LoadScene(NextScene);
+        Host.LoadScene(SceneNames.Loading);
     }
 }
 #pragma warning restore CS8981

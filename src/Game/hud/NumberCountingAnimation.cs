@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.UI;
+using SkyLance.Game.Level;
 using SkyLance.Game.State;
 
 namespace SkyLance.Game.Hud;
@@ -12,12 +13,6 @@ namespace SkyLance.Game.Hud;
 /// </summary>
 public sealed class NumberCountingAnimation : Behaviour
 {
-    /// <summary>Where a level-reward counter counts to.</summary>
-    public const float LevelRewardTarget = 200f;
-
-    /// <summary>Coins a total-score counter pays into the wallet on every start.</summary>
-    public const int TotalScoreBonus = 300;
-
     public ScoreType scoreType;
     public float countDuration = 1f;
     public float targetNumber;
@@ -57,10 +52,10 @@ public sealed class NumberCountingAnimation : Behaviour
     public void LevelRewardScore()
     {
         AddValue(valueNumber);
-        if (scoreType == ScoreType.levelReward) SetTarget(LevelRewardTarget);
+        if (scoreType == ScoreType.levelReward) SetTarget(LevelPay.Reward);
         if (scoreType == ScoreType.totalScore)
         {
-            SetTarget(Wallet.Add(Store, TotalScoreBonus));
+            SetTarget(Wallet.Add(Store, LevelPay.Bonus));
         }
     }
 

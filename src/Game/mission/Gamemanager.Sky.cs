@@ -1,47 +1,26 @@
 using SkyLance.Engine.Audio;
-using SkyLance.Engine.Rendering;
+using SkyLance.Game.Level;
 
 namespace SkyLance.Game.Mission;
 
-// Each switch sets the sky, then the ambient colour, then at most one object; none turns snow or rain off again.
+// Mission mode's own sky switches, beside the presets both modes share: each sets the sky, then the ambient colour,
+// then the light. The shared presets leave the mission light alone.
 public sealed partial class Gamemanager
 {
-    /// <summary>Ambient colour of the bright skies.</summary>
-    public static readonly Color WhiteAmbient = new(1f, 1f, 1f, 1f);
-
-    /// <summary>Ambient colour of the dark skies: 100/255 on each colour channel.</summary>
-    public static readonly Color GreyAmbient = new(100f / 255f, 100f / 255f, 100f / 255f, 1f);
-
     /// <summary>Music plays only on the first five levels.</summary>
     public const int LastMusicLevel = 4;
 
     public void weatherchg()
     {
-        SetSky(skybox1, GreyAmbient);
+        SetSky(skybox1, LevelAmbient.Grey);
         Off(light);
     }
 
     public void weatherchg2()
     {
-        SetSky(skybox2, WhiteAmbient);
+        SetSky(skybox2, LevelAmbient.White);
         On(light);
     }
-
-    public void snoww()
-    {
-        SetSky(skyboxnight1, GreyAmbient);
-        On(snowon);
-    }
-
-    public void rainnn()
-    {
-        SetSky(skyboxnight1, GreyAmbient);
-        On(rainon);
-    }
-
-    public void day() => SetSky(skyboxday, WhiteAmbient);
-
-    public void night() => SetSky(skyboxnight1, GreyAmbient);
 
     public void musicon()
     {
@@ -58,21 +37,14 @@ public sealed partial class Gamemanager
     /// <summary>The cutscenes' bright lighting: bright sky, white ambient, light on.</summary>
     private void Bright()
     {
-        SetSky(skybox2, WhiteAmbient);
+        SetSky(skybox2, LevelAmbient.White);
         On(light);
     }
 
     /// <summary>The cutscenes' dim lighting: dark sky, grey ambient, light off.</summary>
     private void Dim()
     {
-        SetSky(skybox1, GreyAmbient);
+        SetSky(skybox1, LevelAmbient.Grey);
         Off(light);
-    }
-
-    private void SetSky(SkyMaterial sky, Color ambient)
-    {
-        var settings = Render.Settings;
-        settings.Skybox = sky;
-        settings.AmbientColor = ambient;
     }
 }

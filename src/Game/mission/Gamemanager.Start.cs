@@ -1,5 +1,4 @@
 using SkyLance.Engine.Rendering;
-using SkyLance.Game.Ads;
 
 namespace SkyLance.Game.Mission;
 
@@ -12,13 +11,7 @@ public sealed partial class Gamemanager
         instance = this;
         Time.TimeScale = 1;
         FitQualityToMemory();
-        PlaceAt(Helicopter, starposs[Level]);
-        StartSequence(nameof(Cutscenecll));
-        var gates = CallAds.Gates(this);
-        gates?.TopLeftB();
-        gates?.TopRightB();
-        gates?.AdaptiveBanner();
-        AdService.Instance.HideBanner(CallAds.RectangleSlot);
+        OpenLevel(starposs[Level], hideRectangleThroughGate: false);
     }
 
     // Three independent bands: between 4097 and 6143 MB the scene keeps the quality, light and ambient it was built with.
@@ -40,7 +33,4 @@ public sealed partial class Gamemanager
         }
         if (memory > 6143) render.QualityLevel = 2;
     }
-
-    private RenderSystem Render =>
-        RenderSystem.Find(Host) ?? throw new InvalidOperationException("a mission level needs the render system for its sky, light and quality");
 }

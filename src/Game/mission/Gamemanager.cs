@@ -1,7 +1,8 @@
 using SkyLance.Engine.Core;
-using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
 using SkyLance.Game.Frontend;
+using SkyLance.Game.Level;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.Mission;
 
@@ -11,17 +12,8 @@ namespace SkyLance.Game.Mission;
 /// indexed by the selected mission level and per-helicopter lists by the garage's choice, without checks: the
 /// scene gives every per-level list ten entries and every per-helicopter list one per garage helicopter.
 /// </summary>
-public sealed partial class Gamemanager : Behaviour, IFlownLevel
+public sealed partial class Gamemanager : LevelController
 {
-    /// <summary>Mission levels in the game; every per-level list has this many entries.</summary>
-    public const int LevelCount = 10;
-
-    public const int LastLevel = LevelCount - 1;
-
-    public const string MenuScene = "Mainmenu";
-
-    public const string MissionScene = Mainmenu.MissionScene;
-
     /// <summary>The controller of the running mission level; set when it starts, stale after the scene unloads.</summary>
     public static Gamemanager? instance;
 
@@ -66,8 +58,6 @@ public sealed partial class Gamemanager : Behaviour, IFlownLevel
     public SceneObject cutscenesound7 = null!;
     public SceneObject stone = null!;
     public SceneObject rain2 = null!;
-    public SceneObject snowon = null!;
-    public SceneObject rainon = null!;
     public Template city = null!;
     public Light EnvLight = null!;
 
@@ -76,8 +66,6 @@ public sealed partial class Gamemanager : Behaviour, IFlownLevel
 
     public SkyMaterial skybox1 = null!;
     public SkyMaterial skybox2 = null!;
-    public SkyMaterial skyboxnight1 = null!;
-    public SkyMaterial skyboxday = null!;
     public SceneObject nextN = null!;
     public SceneObject nextN1 = null!;
 
@@ -88,28 +76,19 @@ public sealed partial class Gamemanager : Behaviour, IFlownLevel
     internal static int Heli => VehicleSelectionN._index;
 
     /// <summary>The flyable helicopter the garage chose.</summary>
-    public SceneObject Helicopter => player[Heli];
+    public override SceneObject Helicopter => player[Heli];
 
-    SceneObject IFlownLevel.PausePanel => Pausepnl;
+    public override SceneObject Controls => canverp[Heli];
 
-    SceneObject IFlownLevel.Controls => canverp[Heli];
+    public override SceneObject PausePanel => Pausepnl;
 
-    void IFlownLevel.Pause() => pause();
+    protected override string LevelScene => SceneNames.Gameplay;
 
-    void IFlownLevel.Resume() => resume();
+    protected override int SelectedLevel => Level;
 
-    /// <summary>The body of the chosen helicopter; the scene gives every helicopter one.</summary>
-    internal Rigidbody HelicopterBody => BodyOf(Helicopter);
+    protected override void AdvanceLevel() => Mainmenu.levelNo++;
 
-    internal static Rigidbody BodyOf(SceneObject helicopter) =>
-        helicopter.GetComponent<Rigidbody>() ?? throw new InvalidOperationException($"helicopter '{helicopter.Name}' has no rigid body");
-
-    /// <summary>Puts <paramref name="item"/> at the pose of <paramref name="place"/>: the position first, then the rotation.</summary>
-    internal static void PlaceAt(SceneObject item, SceneObject place)
-    {
-        item.Transform.Position = place.Transform.Position;
-        item.Transform.Rotation = place.Transform.Rotation;
-    }
+    protected override void MarkHomeward() => profilee = true;
 
     internal static void ResetForTests()
     {
@@ -132,8 +111,4 @@ public sealed partial class Gamemanager : Behaviour, IFlownLevel
         Off(nextN);
         On(nextN1);
     }
-
-    private static void On(SceneObject item) => item.SetActive(true);
-
-    private static void Off(SceneObject item) => item.SetActive(false);
 }

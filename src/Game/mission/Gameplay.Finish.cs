@@ -1,5 +1,6 @@
 using System.Collections;
 using SkyLance.Engine.Core;
+using SkyLance.Game.Level;
 
 namespace SkyLance.Game.Mission;
 
@@ -100,5 +101,5 @@ public sealed partial class Gameplay
         Off(manager.canverp[Heli]);
     }
 
-    private static void ToStartPoint(Gamemanager manager) => Gamemanager.PlaceAt(manager.Helicopter, manager.starposs[Level]);
+    private static void ToStartPoint(Gamemanager manager) => LevelController.PlaceAt(manager.Helicopter, manager.starposs[Level]);
 }

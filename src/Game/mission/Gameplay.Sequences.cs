@@ -1,5 +1,6 @@
 using System.Collections;
 using SkyLance.Engine.Core;
+using SkyLance.Game.Level;
 
 namespace SkyLance.Game.Mission;
 
@@ -16,13 +17,13 @@ public sealed partial class Gameplay
     {
         var manager = Manager;
         ShowImages(false);
-        Gamemanager.PlaceAt(manager.Helicopter, manager.starposs[Level]);
+        LevelController.PlaceAt(manager.Helicopter, manager.starposs[Level]);
         manager.HelicopterBody.IsKinematic = true;
         On(scenemiddd[Heli]);
         yield return new WaitSeconds(4);
         Off(scenemiddd[Heli]);
         On(blackpnl);
-        Gamemanager.PlaceAt(manager.Helicopter, posmid);
+        LevelController.PlaceAt(manager.Helicopter, posmid);
         Off(cubelvl2);
         yield return new WaitSeconds(2);
         Off(manager.charcton);

@@ -2,7 +2,7 @@ using SkyLance.Engine.Audio;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.UI;
-using SkyLance.Game.State;
+using SkyLance.Game.Level;
 
 namespace SkyLance.Game.Mission;
 
@@ -18,9 +18,6 @@ public sealed partial class Gameplay : Behaviour
 
     /// <summary>Water units of tag "water1" that fill the bar; both kinds count in <see cref="materialcount1"/>.</summary>
     public const int BigWaterUnitsToFill = 3;
-
-    /// <summary>Coins paid into the wallet when a level is completed.</summary>
-    public const int LevelReward = 200;
 
     public SceneObject Particles = null!;
     public SceneObject completepnl = null!;
@@ -87,7 +84,7 @@ public sealed partial class Gameplay : Behaviour
         {
             var manager = Manager;
             Off(manager.finshpoint[Level]);
-            Gamemanager.PlaceAt(manager.Helicopter, endpos[Level]);
+            LevelController.PlaceAt(manager.Helicopter, endpos[Level]);
             Off(arrow);
             StartSequence(nameof(finshcll));
         }
@@ -113,7 +110,7 @@ public sealed partial class Gameplay : Behaviour
     private void PayAndShowCompletePanel()
     {
         Off(adloading);
-        Wallet.Add(Store, LevelReward);
+        LevelPay.PayReward(Store);
         On(completepnl);
         Host.MasterVolume = 0;
     }

@@ -5,7 +5,7 @@ namespace SkyLance.Game.Mission;
 
 /// <summary>
 /// Removes a helicopter a moment after the flight kit has blown it up, so the explosion is seen before the crash
-/// panel (which <see cref="MissionControls"/> raises once the helicopter no longer exists) replaces play.
+/// panel (which <see cref="Level.LevelControls"/> raises once the helicopter no longer exists) replaces play.
 /// </summary>
 public sealed class WreckRemoval : Behaviour
 {

@@ -15,7 +15,7 @@ public sealed class levelunlock : Behaviour
     protected override void OnEnable()
     {
         var level = Gamemanager.Level;
-        if (level < 0 || level > Gamemanager.LastLevel) return;
+        if (level < 0 || level > ModeLevels.Last) return;
         Store.WriteInt(SavedKeys.Level(level), SavedKeys.SetValue);
     }
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.UI;
 using SkyLance.Game.Hud;
-using SkyLance.Game.Mission;
+using SkyLance.Game.Level;
 using SkyLance.Game.State;
 using static SkyLance.Game.Scenes.MenuWidgets;
 
@@ -42,7 +42,7 @@ internal static class LevelPanels
         Button(host, "resumebtn", card, "RESUME", UiPlace.Center(new Vector2(0, 20), ButtonSize), MenuStyle.Green, Pictures.Icon(UiIcon.Play)).OnClick.Add(resume);
         Button(host, "restartbtn", card, "RESTART", UiPlace.Center(new Vector2(-170, -130), ButtonSize), MenuStyle.Blue).OnClick.Add(restart);
         Button(host, "homebtn", card, "HOME", UiPlace.Center(new Vector2(170, -130), ButtonSize), MenuStyle.Red).OnClick.Add(home);
-        return Hidden(OnLayer(root, MissionLayers.Pause));
+        return Hidden(OnLayer(root, LevelLayers.Pause));
     }
 
     /// <summary>
@@ -52,7 +52,7 @@ internal static class LevelPanels
     public static void Counters(GameHost host, SceneObject card)
     {
         Counter(host, card, "levelReward", "REWARD", ScoreType.levelReward, "0", new Vector2(-350, 120));
-        Counter(host, card, "bonusScore", "BONUS", ScoreType.followRule, "0", new Vector2(0, 120)).valueNumber = NumberCountingAnimation.TotalScoreBonus;
+        Counter(host, card, "bonusScore", "BONUS", ScoreType.followRule, "0", new Vector2(0, 120)).valueNumber = LevelPay.Bonus;
         var wallet = Wallet.Coins(host.Store).ToString(CultureInfo.InvariantCulture);
         Counter(host, card, "totalScore", "COINS", ScoreType.totalScore, wallet, new Vector2(350, 120));
     }
@@ -62,7 +62,7 @@ internal static class LevelPanels
     {
         var panel = UiFactory.CreatePanel(host, "adloading", canvas, new UiColor(6, 10, 26, 235)).Owner;
         Label(host, "adloadingtext", panel, "Loading advertisement...", MenuStyle.Heading, UiPlace.Centered(new Vector2(1000, 90)), bold: true);
-        return Hidden(OnLayer(panel, MissionLayers.Panels));
+        return Hidden(OnLayer(panel, LevelLayers.Panels));
     }
 
     /// <summary>The crash panel "crashPanel", hidden: the level again, or home.</summary>
@@ -72,16 +72,16 @@ internal static class LevelPanels
         Label(host, "crashhint", card, hint, MenuStyle.Small, UiPlace.Center(new Vector2(0, 40), new Vector2(680, 50)), MenuStyle.Muted);
         Button(host, "crashrestart", card, "RESTART", UiPlace.Center(new Vector2(-170, -100), ButtonSize), MenuStyle.Blue).OnClick.Add(restart);
         Button(host, "crashhome", card, "HOME", UiPlace.Center(new Vector2(170, -100), ButtonSize), MenuStyle.Red).OnClick.Add(home);
-        return Hidden(OnLayer(root, MissionLayers.Panels));
+        return Hidden(OnLayer(root, LevelLayers.Panels));
     }
 
     /// <summary>
     /// The level's keyboard rules over its panels: the pause binding, focus, the cursor, and the crash panel once the
     /// helicopter is gone. <paramref name="crashPanel"/> is among the panels that need the mouse.
     /// </summary>
-    public static void KeyboardRules(GameHost host, string name, IFlownLevel level, SceneObject crashPanel, params SceneObject[] mousePanels)
+    public static void KeyboardRules(GameHost host, string name, LevelController level, SceneObject crashPanel, params SceneObject[] mousePanels)
     {
-        var controls = host.CreateObject(name).AddComponent<MissionControls>();
+        var controls = host.CreateObject(name).AddComponent<LevelControls>();
         controls.Manager = level;
         controls.CrashPanel = crashPanel;
         controls.MousePanels = [.. mousePanels, crashPanel];

@@ -3,6 +3,7 @@ using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.UI;
 using SkyLance.Game.Frontend;
+using SkyLance.Game.State;
 using static SkyLance.Game.Scenes.MenuWidgets;
 
 namespace SkyLance.Game.Scenes;
@@ -11,8 +12,6 @@ namespace SkyLance.Game.Scenes;
 // after the buttons. The lock catches the pointer and is not part of the button, so a locked level cannot be clicked.
 internal static partial class MainmenuScene
 {
-    private const int LevelCount = 10;
-
     private static void BuildLevelPanels(GameHost host, SceneObject canvas, Mainmenu menu, MenuNavigator navigator)
     {
         navigator.MissionLevels = LevelPanel(host, canvas, "missionlevels", "MISSION LEVELS", "missionlevel", "levelback", "locklevels",
@@ -28,8 +27,8 @@ internal static partial class MainmenuScene
         var heading = Label(host, name + "title", panel, title, MenuStyle.Title, UiPlace.Top(new Vector2(0, -20), new Vector2(1200, 110)), bold: true);
         heading.Outline = true;
         heading.OutlineColor = MenuStyle.Night;
-        var centres = new Vector2[LevelCount];
-        for (var i = 0; i < LevelCount; i++)
+        var centres = new Vector2[ModeLevels.Count];
+        for (var i = 0; i < ModeLevels.Count; i++)
         {
             centres[i] = new Vector2((i % 5 - 2) * 270, i < 5 ? 60 : -200);
             var level = i;
@@ -40,7 +39,7 @@ internal static partial class MainmenuScene
                 UiPlace.Bottom(new Vector2(0, 30), new Vector2(200, 36)), bold: true);
             caption.Color = new UiColor(255, 255, 255, 210);
         }
-        for (var i = 0; i < LevelCount - 1; i++)
+        for (var i = 0; i < ModeLevels.Last; i++)
         {
             var cover = UiFactory.CreateImage(host, lockPrefix + i.ToString(CultureInfo.InvariantCulture), panel, Pictures.RoundedRect(64, 64, 18),
                 UiPlace.Center(centres[i + 1], new Vector2(220, 220)));

@@ -97,8 +97,8 @@ public static class SavedKeys
     /// <summary>Default of every key built by <see cref="Level"/>, <see cref="Lvl"/> and <see cref="Vehicle"/>.</summary>
     public const int IndexedKeyDefault = 0;
 
-    private static readonly string[] MissionLevelKeys = BuildKeys("level", 10);
-    private static readonly string[] CityLevelKeys = BuildKeys("lvl", 9);
+    private static readonly string[] MissionLevelKeys = BuildKeys("level", ModeLevels.Count);
+    private static readonly string[] CityLevelKeys = BuildKeys("lvl", ModeLevels.Last);
     private static readonly string[] VehicleKeys = BuildKeys("Vehicle", 16, firstNumber: 0);
 
     /// <summary>"level" + (k + 1): mission level k (0-based) finished. No allocation for k in 0 … 9.</summary>

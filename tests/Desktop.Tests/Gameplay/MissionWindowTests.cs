@@ -3,6 +3,8 @@ using System.Text.Json;
 using Raylib_cs;
 using SkyLance.Desktop.Tests.Running;
 using SkyLance.Desktop.Tests.Support;
+using SkyLance.Game.Level;
+using SkyLance.Game.State;
 using Xunit.Abstractions;
 
 namespace SkyLance.Desktop.Tests.Gameplay;
@@ -15,10 +17,8 @@ namespace SkyLance.Desktop.Tests.Gameplay;
 /// </summary>
 public sealed class MissionWindowTests
 {
-    private const int LevelCount = 10;
-
     // Each run's software renderer keeps its share of the cores busy; more runs than that only queue for them.
-    private static readonly int SideBySide = Math.Clamp(Environment.ProcessorCount / GameProcess.RenderThreads, 1, LevelCount);
+    private static readonly int SideBySide = Math.Clamp(Environment.ProcessorCount / GameProcess.RenderThreads, 1, ModeLevels.Count);
 
     private readonly ITestOutputHelper _output;
 
@@ -30,7 +30,7 @@ public sealed class MissionWindowTests
         var shots = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, "mission-shots")).FullName;
         var failures = new ConcurrentDictionary<int, string>();
         // Longest first, each run taken in turn, so the longest level is not the last to start.
-        var levels = Enumerable.Range(0, LevelCount).OrderByDescending(MissionScript.GameSeconds).ToList();
+        var levels = Enumerable.Range(0, ModeLevels.Count).OrderByDescending(MissionScript.GameSeconds).ToList();
         Parallel.ForEach(Partitioner.Create(levels, EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = SideBySide }, level =>
         {
             try

@@ -1,8 +1,10 @@
 using SkyLance.Engine.Rendering;
 using SkyLance.Game.City;
 using SkyLance.Game.Frontend;
+using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes;
+using SkyLance.Game.State;
 using SkyLance.Game.Tests.Support;
 
 namespace SkyLance.Game.Tests.CityMode;
@@ -19,7 +21,7 @@ public sealed class CityLevelControllerTests : GameStaticsTest
 
         foreach (var list in new[] { city.helipp, city.Levels, city.player, city.canverp, city.camerapp })
         {
-            Assert.Equal(Gamemnager2.LevelCount, list.Count);
+            Assert.Equal(ModeLevels.Count, list.Count);
             for (var k = 0; k < list.Count; k++) Assert.Equal(k == 4, list[k].ActiveSelf);
         }
         var start = city.starposs[4].Transform;
@@ -29,8 +31,8 @@ public sealed class CityLevelControllerTests : GameStaticsTest
     }
 
     [Theory]
-    [InlineData(3, 4, GameScenes.GameplayMode2)]
-    [InlineData(9, 9, GameScenes.Mainmenu)]
+    [InlineData(3, 4, SceneNames.GameplayMode2)]
+    [InlineData(9, 9, SceneNames.Mainmenu)]
     public void Next_waits_3_seconds_then_loads_the_next_level_or_from_the_last_the_menu(int level, int after, string scene)
     {
         var game = CityModeFixture.Start(level);
@@ -39,7 +41,7 @@ public sealed class CityLevelControllerTests : GameStaticsTest
         game.City.Next();
         game.Advance(2.9);
         Assert.Equal(level, Mainmenu.levelNo2);
-        Assert.Equal(GameScenes.GameplayMode2, game.Host.SceneName);
+        Assert.Equal(SceneNames.GameplayMode2, game.Host.SceneName);
         game.Advance(0.2);
 
         Assert.Equal(after, Mainmenu.levelNo2);
@@ -114,12 +116,12 @@ public sealed class CityLevelControllerTests : GameStaticsTest
 
         game.City.snoww();
         Assert.Same(game.City.skyboxnight1, render.Settings.Skybox);
-        Assert.Equal(Gamemanager.GreyAmbient, render.Settings.AmbientColor);
+        Assert.Equal(LevelAmbient.Grey, render.Settings.AmbientColor);
         Assert.False(game.City.directionlight.ActiveSelf);
         game.City.day();
 
         Assert.Same(game.City.skyboxday, render.Settings.Skybox);
-        Assert.Equal(Gamemanager.WhiteAmbient, render.Settings.AmbientColor);
+        Assert.Equal(LevelAmbient.White, render.Settings.AmbientColor);
         Assert.True(game.City.directionlight.ActiveSelf);
         Assert.True(game.City.snowon.ActiveSelf);
     }
@@ -131,7 +133,7 @@ public sealed class CityLevelControllerTests : GameStaticsTest
         game.City.home();
         game.Advance(3.1);
 
-        Assert.Equal(GameScenes.Mainmenu, game.Host.SceneName);
+        Assert.Equal(SceneNames.Mainmenu, game.Host.SceneName);
         game.Advance(0.5);
         Assert.True(game.Find("modepnll").ActiveSelf);
         Assert.False(game.Find("Minpanel").ActiveSelf);

@@ -8,6 +8,7 @@ using SkyLance.Engine.UI;
 using SkyLance.Game.City;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Scenes;
+using SkyLance.Game.State;
 using SkyLance.Game.Tests.Support;
 
 namespace SkyLance.Game.Tests.CityMode;
@@ -31,9 +32,9 @@ internal sealed class CityModeFixture : GameDriver
         Enter(scene);
     }
 
-    public static CityModeFixture Start(int level) => new(level, GameScenes.GameplayMode2);
+    public static CityModeFixture Start(int level) => new(level, SceneNames.GameplayMode2);
 
-    public static CityModeFixture AtTheMenu(ISettingsStore? store = null) => new(0, GameScenes.Mainmenu, store);
+    public static CityModeFixture AtTheMenu(ISettingsStore? store = null) => new(0, SceneNames.Mainmenu, store);
 
     public int Wallet => Host.Store.ReadInt("TotalScore", 0);
 

@@ -1,6 +1,8 @@
 using SkyLance.Game.City;
 using SkyLance.Game.Frontend;
+using SkyLance.Game.Level;
 using SkyLance.Game.Scenes;
+using SkyLance.Game.State;
 using SkyLance.Game.Tests.Support;
 
 namespace SkyLance.Game.Tests.CityMode;
@@ -20,16 +22,16 @@ public sealed class CityPlaythroughTests : GameStaticsTest
         var game = CityModeFixture.AtTheMenu();
         game.Host.Store.WriteInt("once", 1);
         game.Host.Store.WriteInt("level10", 1);
-        game.Enter(GameScenes.Mainmenu);
+        game.Enter(SceneNames.Mainmenu);
         game.Click("start2");
 
-        for (var level = 0; level <= Gamemnager2.LastLevel; level++)
+        for (var level = 0; level <= ModeLevels.Last; level++)
         {
             Assert.Equal(PaidPerLevel * level, game.Wallet);
             if (level > 0) Assert.False(game.Find("locklevels1" + (level - 1)).ActiveSelf, $"city level {level + 1} is still locked");
             game.Click("citymode");
             game.Click("citylevel" + level);
-            game.AdvanceUntil(() => game.Host.SceneName == GameScenes.GameplayMode2, seconds: 3.2);
+            game.AdvanceUntil(() => game.Host.SceneName == SceneNames.GameplayMode2, seconds: 3.2);
             game.Frames(1);
             Assert.Equal(level, Mainmenu.levelNo2);
 
@@ -44,9 +46,9 @@ public sealed class CityPlaythroughTests : GameStaticsTest
             game.Advance(1.2);
 
             Assert.Equal(PaidPerLevel * (level + 1), game.Wallet);
-            if (level < Gamemnager2.LastLevel) Assert.Equal(1, game.Host.Store.ReadInt("lvl" + (level + 1), 0));
+            if (level < ModeLevels.Last) Assert.Equal(1, game.Host.Store.ReadInt("lvl" + (level + 1), 0));
             game.Click("home");
-            game.AdvanceUntil(() => game.Host.SceneName == GameScenes.Mainmenu, seconds: 3.2);
+            game.AdvanceUntil(() => game.Host.SceneName == SceneNames.Mainmenu, seconds: 3.2);
             game.Frames(2);
             Assert.True(game.ActiveInHierarchy("modepnll"), "coming home from a city level opens the modes");
         }

@@ -4,6 +4,8 @@ using SkyLance.Engine.Navigation;
 using SkyLance.Engine.Physics;
 using SkyLance.FlightKit;
 using SkyLance.Game.City;
+using SkyLance.Game.Level;
+using SkyLance.Game.State;
 using SkyLance.Game.Tests.Support;
 
 namespace SkyLance.Game.Tests.CityMode;
@@ -39,7 +41,7 @@ public sealed class CityRouteTests : GameStaticsTest
     public static TheoryData<int> Levels()
     {
         var levels = new TheoryData<int>();
-        for (var level = 0; level <= Gamemnager2.LastLevel; level++) levels.Add(level);
+        for (var level = 0; level <= ModeLevels.Last; level++) levels.Add(level);
         return levels;
     }
 

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Reflection;
 using SkyLance.Game.City;
+using SkyLance.Game.Level;
+using SkyLance.Game.State;
 using SkyLance.Game.Tests.Support;
 
 namespace SkyLance.Game.Tests.CityMode;
@@ -49,7 +51,7 @@ public sealed class CitySceneWiringTests : GameStaticsTest
         if (value == null) yield return $"{name} is not set";
         else if (value is IList list)
         {
-            if (list.Count != Gamemnager2.LevelCount) yield return $"{name} has {list.Count} entries";
+            if (list.Count != ModeLevels.Count) yield return $"{name} has {list.Count} entries";
             foreach (var entry in list)
                 if (entry is not Engine.Core.SceneObject { IsAlive: true }) yield return $"{name} has a missing entry";
         }

@@ -3,8 +3,10 @@ using SkyLance.Engine.Input;
 using SkyLance.Engine.Storage;
 using SkyLance.Game.Demo;
 using SkyLance.Game.Frontend;
+using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes;
+using SkyLance.Game.State;
 using SkyLance.Game.Tests.CityMode;
 using SkyLance.Game.Tests.Support;
 
@@ -24,8 +26,8 @@ public sealed class AttractModeTests : GameStaticsTest
         var before = store.Inner.Entries();
 
         game.Advance(AttractMode.IdleSeconds - 1);
-        Assert.Equal(GameScenes.Mainmenu, game.Host.SceneName);
-        game.AdvanceUntil(() => game.Host.SceneName == GameScenes.Gameplay, seconds: 2);
+        Assert.Equal(SceneNames.Mainmenu, game.Host.SceneName);
+        game.AdvanceUntil(() => game.Host.SceneName == SceneNames.Gameplay, seconds: 2);
         Assert.True(game.ActiveInHierarchy("demobanner"));
         Assert.Equal(DemoDirector.BannerText, game.Find("demobanner").GetComponent<Engine.UI.Text>()!.Content);
         Assert.InRange(Mainmenu.levelNo, 0, 2);
@@ -37,7 +39,7 @@ public sealed class AttractModeTests : GameStaticsTest
         Assert.True(store.Shielded);
 
         game.Keys.PressKey(Key.Space);
-        game.AdvanceUntil(() => game.Host.SceneName == GameScenes.Mainmenu, seconds: 1);
+        game.AdvanceUntil(() => game.Host.SceneName == SceneNames.Mainmenu, seconds: 1);
         game.Frames(2);
 
         Assert.False(DemoDirector.Running);
@@ -57,9 +59,9 @@ public sealed class AttractModeTests : GameStaticsTest
         game.Frames(2);
         Assert.Equal(0, Mainmenu.levelNo);
 
-        game.AdvanceUntil(() => game.Host.SceneName == GameScenes.Gameplay && game.Play.completepnl.ActiveSelf, seconds: 200);
-        Assert.Equal(1234 + Gameplay.LevelReward, store.ReadInt("TotalScore", 0));
-        game.AdvanceUntil(() => game.Host.SceneName == GameScenes.Mainmenu && !DemoDirector.Running, seconds: DemoDirector.EndingSeconds + 2);
+        game.AdvanceUntil(() => game.Host.SceneName == SceneNames.Gameplay && game.Play.completepnl.ActiveSelf, seconds: 200);
+        Assert.Equal(1234 + LevelPay.Reward, store.ReadInt("TotalScore", 0));
+        game.AdvanceUntil(() => game.Host.SceneName == SceneNames.Mainmenu && !DemoDirector.Running, seconds: DemoDirector.EndingSeconds + 2);
         game.Frames(2);
 
         Assert.Equal(before, store.Inner.Entries());
@@ -85,7 +87,7 @@ public sealed class AttractModeTests : GameStaticsTest
         game.Frames(2);
 
         game.Advance(AttractMode.IdleSeconds - 5);
-        Assert.True(game.Host.SceneName == GameScenes.Mainmenu, $"{name} did not hold the demo off");
+        Assert.True(game.Host.SceneName == SceneNames.Mainmenu, $"{name} did not hold the demo off");
         game.Advance(6);
         Assert.True(DemoDirector.Running, $"no demo 45 s after {name}");
     }
@@ -95,11 +97,11 @@ public sealed class AttractModeTests : GameStaticsTest
     {
         var game = CityModeFixture.AtTheMenu();
         game.Host.Store.WriteInt("once", 1);
-        game.Enter(GameScenes.Mainmenu);
+        game.Enter(SceneNames.Mainmenu);
 
         game.Advance(AttractMode.IdleSeconds * 2);
 
-        Assert.Equal(GameScenes.Mainmenu, game.Host.SceneName);
+        Assert.Equal(SceneNames.Mainmenu, game.Host.SceneName);
         Assert.False(DemoDirector.Running);
     }
 
@@ -111,7 +113,7 @@ public sealed class AttractModeTests : GameStaticsTest
         store.WriteInt("TotalScore", 1234);
         for (var n = 1; n <= unlockedLevels - 1; n++) store.WriteInt("level" + n, 1);
         var game = CityModeFixture.AtTheMenu(store);
-        game.Enter(GameScenes.Mainmenu);
+        game.Enter(SceneNames.Mainmenu);
         game.Frames(2);
         return (game, store);
     }

@@ -5,8 +5,10 @@ using SkyLance.FlightKit;
 using SkyLance.Game.City;
 using SkyLance.Game.Demo;
 using SkyLance.Game.Frontend;
+using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes;
+using SkyLance.Game.State;
 using SkyLance.Game.Tests.CityMode;
 using SkyLance.Game.Tests.Support;
 using Xunit.Abstractions;
@@ -31,15 +33,15 @@ public sealed class AutopilotPlaythroughTests : GameStaticsTest
     {
         var game = CityModeFixture.AtTheMenu();
         game.Host.Store.WriteInt("once", 1);
-        game.Enter(GameScenes.Mainmenu);
+        game.Enter(SceneNames.Mainmenu);
         var log = new FlightLog(game);
 
-        for (var level = 0; level <= Gamemanager.LastLevel; level++)
+        for (var level = 0; level <= ModeLevels.Last; level++)
         {
             OpenModes(game);
             game.Click("missionmode");
             game.Click("missionlevel" + level);
-            game.AdvanceUntil(() => game.Host.SceneName == GameScenes.Gameplay, seconds: 3.2);
+            game.AdvanceUntil(() => game.Host.SceneName == SceneNames.Gameplay, seconds: 3.2);
             game.Frames(1);
             game.AdvanceUntil(() => game.Helicopter.ActiveSelf, seconds: 40);
             var pilot = TakeOver(game.Helicopter, new MissionRoute(game.Manager, level));
@@ -47,22 +49,22 @@ public sealed class AutopilotPlaythroughTests : GameStaticsTest
             game.Advance(2.2);
             log.Add($"mission {level + 1}", pilot, won, "level" + (level + 1));
             GoHome(game, won, "level" + (level + 1), game.Manager.home);
-            game.AdvanceUntil(() => game.Host.SceneName == GameScenes.Mainmenu, seconds: 3.2);
+            game.AdvanceUntil(() => game.Host.SceneName == SceneNames.Mainmenu, seconds: 3.2);
             game.Frames(2);
         }
-        for (var level = 0; level <= Gamemnager2.LastLevel; level++)
+        for (var level = 0; level <= ModeLevels.Last; level++)
         {
             OpenModes(game);
             game.Click("citymode");
             game.Click("citylevel" + level);
-            game.AdvanceUntil(() => game.Host.SceneName == GameScenes.GameplayMode2, seconds: 3.2);
+            game.AdvanceUntil(() => game.Host.SceneName == SceneNames.GameplayMode2, seconds: 3.2);
             game.Frames(1);
             var pilot = TakeOver(game.CityHelicopter, new CityRoute(game.City, level));
             var won = FlyUntil(game, pilot, () => game.Rules.cmp.ActiveSelf);
             game.Advance(1.2);
             log.Add($"city {level + 1}", pilot, won, "lvl" + (level + 1));
             GoHome(game, won, "lvl" + (level + 1), game.City.home);
-            game.AdvanceUntil(() => game.Host.SceneName == GameScenes.Mainmenu, seconds: 3.2);
+            game.AdvanceUntil(() => game.Host.SceneName == SceneNames.Mainmenu, seconds: 3.2);
             game.Frames(2);
         }
 

@@ -108,7 +108,7 @@ public sealed class AudioSettingsTests : GameStaticsTest
         Assert.Equal(1f, game.Slider("Sound").Value);
         Assert.Equal(1f, game.Volume("MusicClip"));
 
-        game.Enter(GameScenes.Gameplay);
+        game.Enter(SceneNames.Gameplay);
         Assert.Equal(0.6f, game.Volume("cutscenesound"));
         Assert.Equal(0.35f, game.Volume("gamesound"));
         Assert.True(game.ActiveSelf("musiconbtn"));

@@ -23,7 +23,7 @@ public sealed class LevelAudioTests : GameStaticsTest
         if (music is { } m) game.SaveVolume(SavedKeys.Music, m);
         if (sound is { } s) game.SaveVolume(SavedKeys.Sound, s);
 
-        EnterAfterMenu(game, GameScenes.Gameplay);
+        EnterAfterMenu(game, SceneNames.Gameplay);
 
         Assert.Equal(opening, game.Volume("cutscenesound"));
         Assert.Equal(hum, game.Volume("gamesound"));
@@ -39,7 +39,7 @@ public sealed class LevelAudioTests : GameStaticsTest
         using var game = FrontendFixture.Recording();
         game.SaveVolume(SavedKeys.Music, 0);
 
-        EnterAfterMenu(game, GameScenes.Gameplay);
+        EnterAfterMenu(game, SceneNames.Gameplay);
 
         Assert.All(MissionMusic, source => Assert.Equal(0f, game.Volume(source.Name)));
         Assert.All(MissionSound, source => Assert.Equal(source.Built, game.Volume(source.Name)));
@@ -54,7 +54,7 @@ public sealed class LevelAudioTests : GameStaticsTest
         using var game = FrontendFixture.Recording();
         game.SaveVolume(SavedKeys.Sound, 0);
 
-        EnterAfterMenu(game, GameScenes.Gameplay);
+        EnterAfterMenu(game, SceneNames.Gameplay);
 
         Assert.All(MissionSound, source => Assert.Equal(0f, game.Volume(source.Name)));
         Assert.Equal(0f, game.Volume("Sounds"));
@@ -70,7 +70,7 @@ public sealed class LevelAudioTests : GameStaticsTest
         using var game = FrontendFixture.Recording();
         game.SaveVolume(SavedKeys.Music, 0);
         Mainmenu.levelNo = level;
-        EnterAfterMenu(game, GameScenes.Gameplay);
+        EnterAfterMenu(game, SceneNames.Gameplay);
 
         game.Find("playhud").SetActive(true);
         game.Click("musicoffbtn");
@@ -89,7 +89,7 @@ public sealed class LevelAudioTests : GameStaticsTest
         game.SaveVolume(SavedKeys.Music, 0);
         game.SaveVolume(SavedKeys.Sound, 0);
 
-        game.Enter(GameScenes.Gameplay);
+        game.Enter(SceneNames.Gameplay);
 
         Assert.Null(AudioSystem.intcee);
         Assert.All(MissionMusic.Concat(MissionSound), source => Assert.Equal(source.Built, game.Volume(source.Name)));
@@ -104,7 +104,7 @@ public sealed class LevelAudioTests : GameStaticsTest
         using var game = FrontendFixture.Recording();
         game.SaveVolume(SavedKeys.Music, saved);
 
-        EnterAfterMenu(game, GameScenes.GameplayMode2);
+        EnterAfterMenu(game, SceneNames.GameplayMode2);
 
         Assert.Equal(volume, game.Volume("MusicClip"));
         Assert.True(game.Source("MusicClip").IsPlaying);
@@ -117,7 +117,7 @@ public sealed class LevelAudioTests : GameStaticsTest
     {
         using var game = FrontendFixture.Recording();
         game.SaveVolume(SavedKeys.Music, 0.4f);
-        EnterAfterMenu(game, GameScenes.GameplayMode2);
+        EnterAfterMenu(game, SceneNames.GameplayMode2);
 
         game.Click("musiconbtn");
         game.Frames(1);
@@ -134,7 +134,7 @@ public sealed class LevelAudioTests : GameStaticsTest
     private static void EnterAfterMenu(FrontendFixture game, string scene)
     {
         game.Host.Store.WriteInt(SavedKeys.Once, 1);
-        game.Enter(GameScenes.Mainmenu);
+        game.Enter(SceneNames.Mainmenu);
         game.Enter(scene);
     }
 }

@@ -5,6 +5,7 @@ using SkyLance.Engine.Rendering;
 using SkyLance.Engine.UI;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Scenes;
+using SkyLance.Game.State;
 using SkyLance.Game.Tests.Support;
 
 namespace SkyLance.Game.Tests.GameplayScene;
@@ -24,7 +25,7 @@ internal sealed class GameplayFixture : GameDriver
         Host.AddModule(new RenderSystem(new NullRenderBackend(), qualityLevel: 1));
         Host.AddAdvertising(new RecordingAdNetwork());
         GameScenes.Register(Host.Scenes);
-        Enter(GameScenes.Gameplay);
+        Enter(SceneNames.Gameplay);
     }
 
     public static GameplayFixture Start(int level, int helicopter = 0) => new(level, helicopter);

@@ -1,7 +1,9 @@
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
 using SkyLance.Game.Frontend;
+using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
+using SkyLance.Game.State;
 using SkyLance.Game.Tests.Support;
 
 namespace SkyLance.Game.Tests.GameplayScene;
@@ -36,7 +38,7 @@ public sealed class GameplaySceneTests : GameStaticsTest
             Assert.False(manager.canverp[i].ActiveSelf);
             Assert.False(manager.mainhelion[i].ActiveSelf);
         }
-        for (var k = 0; k < Gamemanager.LevelCount; k++)
+        for (var k = 0; k < ModeLevels.Count; k++)
         {
             Assert.Equal(k == 2, manager.cutscene[k].ActiveSelf);
             Assert.False(manager.levels[k].ActiveSelf);

@@ -1,6 +1,8 @@
 using SkyLance.Game.Frontend;
+using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes;
+using SkyLance.Game.State;
 using SkyLance.Game.Tests.Support;
 
 namespace SkyLance.Game.Tests.GameplayScene;
@@ -16,7 +18,7 @@ public sealed class MissionPlaythroughTests : GameStaticsTest
     {
         var game = GameplayFixture.Start(level: 0, helicopter: 2);
 
-        for (var level = 0; level <= Gamemanager.LastLevel; level++)
+        for (var level = 0; level <= ModeLevels.Last; level++)
         {
             Assert.Equal(level, Mainmenu.levelNo);
             Assert.Equal(500 * level, game.Wallet);
@@ -31,7 +33,7 @@ public sealed class MissionPlaythroughTests : GameStaticsTest
             game.Advance(3.1);
         }
 
-        Assert.Equal(GameScenes.Mainmenu, game.Host.SceneName);
+        Assert.Equal(SceneNames.Mainmenu, game.Host.SceneName);
         Assert.True(Gamemanager.profilee);
         game.Advance(1);
         Assert.True(game.Find("citymode").ActiveSelf);

@@ -1,6 +1,7 @@
 using SkyLance.Engine.Core;
 using SkyLance.Engine.UI;
 using SkyLance.Game.Ads;
+using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
 using SkyLance.Game.Tests.Support;
 
@@ -43,7 +44,7 @@ public sealed class PausePhaseTests : GameStaticsTest
     {
         var game = GameplayFixture.Start(level: 0);
         var panels = new List<SceneObject> { game.Manager.Pausepnl };
-        panels.AddRange(game.Find("MissionControls").GetComponent<MissionControls>()!.MousePanels);
+        panels.AddRange(game.Find("MissionControls").GetComponent<LevelControls>()!.MousePanels);
         panels.Add(game.Play.blackpnl);
         var lowestPanel = int.MaxValue;
         var highestOther = int.MinValue;

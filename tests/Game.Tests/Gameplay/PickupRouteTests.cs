@@ -2,8 +2,10 @@ using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
 using SkyLance.FlightKit;
+using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes.Levels;
+using SkyLance.Game.State;
 using SkyLance.Game.Tests.Support;
 
 namespace SkyLance.Game.Tests.GameplayScene;
@@ -35,7 +37,7 @@ public sealed class PickupRouteTests : GameStaticsTest
     public static TheoryData<int> Levels()
     {
         var levels = new TheoryData<int>();
-        for (var level = 0; level <= Gamemanager.LastLevel; level++) levels.Add(level);
+        for (var level = 0; level <= ModeLevels.Last; level++) levels.Add(level);
         return levels;
     }
 

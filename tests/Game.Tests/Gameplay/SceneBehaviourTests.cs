@@ -1,6 +1,8 @@
 using System.Numerics;
 using SkyLance.Engine.Input;
+using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
+using SkyLance.Game.State;
 using SkyLance.Game.Tests.Support;
 
 namespace SkyLance.Game.Tests.GameplayScene;
@@ -39,7 +41,7 @@ public sealed class SceneBehaviourTests : GameStaticsTest
         game.Advance(5.95);
 
         float[] lengths = [13, 9, 12, 12, 10, 15, 18, 6, 9, 10];
-        for (var k = 0; k < Gamemanager.LevelCount; k++) Assert.Equal(lengths[k], game.Manager.cutscene[k].GetComponent<CameraFlight>()!.Seconds);
+        for (var k = 0; k < ModeLevels.Count; k++) Assert.Equal(lengths[k], game.Manager.cutscene[k].GetComponent<CameraFlight>()!.Seconds);
         Assert.Equal(14f, game.Manager.firstscenepart2.GetComponent<CameraFlight>()!.Seconds);
         Assert.All(game.Manager.firstscenepart3, part => Assert.Equal(7f, part.GetComponent<CameraFlight>()!.Seconds));
         Assert.InRange(Vector3.Distance(shot.Transform.Position, flight.To), 0, 0.5f);

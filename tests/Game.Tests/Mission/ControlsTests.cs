@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkyLance.Engine.Input;
+using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
 using SkyLance.Game.Tests.Support;
 
@@ -54,7 +55,7 @@ public sealed class ControlsTests : GameStaticsTest
     public void On_screen_controls_keep_the_cursor_free_in_flight()
     {
         var game = MissionFixture.Start(level: 7);
-        game.Find("MissionControls").GetComponent<MissionControls>()!.KeyboardControls = false;
+        game.Find("MissionControls").GetComponent<LevelControls>()!.KeyboardControls = false;
         game.SkipToPlay();
 
         Assert.False(game.Host.TestDevice().CursorLocked);

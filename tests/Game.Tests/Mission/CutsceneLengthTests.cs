@@ -1,4 +1,6 @@
+using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
+using SkyLance.Game.State;
 using SkyLance.Game.Tests.GameplayScene;
 using SkyLance.Game.Tests.Support;
 
@@ -14,7 +16,7 @@ public sealed class CutsceneLengthTests : GameStaticsTest
     private const int Heli = 2;
     private const double Frame = GameTestHost.Frame;
 
-    public static TheoryData<int> Levels => new(Enumerable.Range(0, Gamemanager.LevelCount));
+    public static TheoryData<int> Levels => new(Enumerable.Range(0, ModeLevels.Count));
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -45,7 +47,7 @@ public sealed class CutsceneLengthTests : GameStaticsTest
             (manager.firstscenepart2.Name, Seconds(manager.firstscenepart2), parts[1]),
         };
         foreach (var third in manager.firstscenepart3) flights.Add((third.Name, Seconds(third), parts[2]));
-        for (var k = 1; k < Gamemanager.LevelCount; k++) flights.Add((manager.cutscene[k].Name, Seconds(manager.cutscene[k]), Gamemanager.CutsceneSeconds(k)));
+        for (var k = 1; k < ModeLevels.Count; k++) flights.Add((manager.cutscene[k].Name, Seconds(manager.cutscene[k]), Gamemanager.CutsceneSeconds(k)));
 
         Assert.Equal(flights.Select(f => (f.Name, f.Shown)), flights.Select(f => (f.Name, f.Seconds)));
     }

@@ -6,7 +6,9 @@ using SkyLance.Engine.Rendering;
 using SkyLance.Engine.UI;
 using SkyLance.Game.Ads;
 using SkyLance.Game.Frontend;
+using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
+using SkyLance.Game.State;
 using SkyLance.Game.Tests.Support;
 
 namespace SkyLance.Game.Tests.Mission;
@@ -28,16 +30,16 @@ internal sealed class MissionFixture : GameDriver
         Host.AddModule(Rendering);
         Network = new RecordingAdNetwork();
         Host.AddAdvertising(Network);
-        Host.Scenes.Register(Gamemanager.MissionScene, h => MissionScene.Build(h, startPoints));
-        Host.Scenes.Register(Gamemanager.MenuScene, _ => { });
+        Host.Scenes.Register(SceneNames.Gameplay, h => MissionScene.Build(h, startPoints));
+        Host.Scenes.Register(SceneNames.Mainmenu, _ => { });
         Host.Time.TimeScale = timeScale;
-        Enter(Gamemanager.MissionScene);
+        Enter(SceneNames.Gameplay);
     }
 
     public RenderSystem Rendering { get; }
     public RecordingAdNetwork Network { get; }
 
-    public static MissionFixture Start(int level = 0, int helicopter = 0, int memoryMb = 5000, int startPoints = Gamemanager.LevelCount, float timeScale = 1) =>
+    public static MissionFixture Start(int level = 0, int helicopter = 0, int memoryMb = 5000, int startPoints = ModeLevels.Count, float timeScale = 1) =>
         new(level, helicopter, memoryMb, startPoints, timeScale);
 
     public Rigidbody Body => Helicopter.GetComponent<Rigidbody>()!;

@@ -4,7 +4,9 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
 using SkyLance.Engine.UI;
+using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.Tests.Mission;
 
@@ -27,9 +29,9 @@ internal static class MissionScene
     public static readonly Vector3 MidPosition = new(0, 20, -300);
 
     /// <summary>Builds the scene; <paramref name="startPoints"/> above ten lets a test select a level with no content.</summary>
-    public static void Build(GameHost host, int startPoints = Gamemanager.LevelCount)
+    public static void Build(GameHost host, int startPoints = ModeLevels.Count)
     {
-        var levelCount = Gamemanager.LevelCount;
+        var levelCount = ModeLevels.Count;
         var helicopters = new List<SceneObject>();
         for (var i = 0; i < Helicopters; i++) helicopters.Add(Helicopter(host, "player" + i));
 
@@ -85,7 +87,7 @@ internal static class MissionScene
         manager.nextN1 = One(host, "nextN1");
 
         var objectives = AddObjectives(host, levelCount, helicopters);
-        var controls = host.CreateObject("MissionControls").AddComponent<MissionControls>();
+        var controls = host.CreateObject("MissionControls").AddComponent<LevelControls>();
         controls.Manager = manager;
         controls.CrashPanel = One(host, "crashPanel");
         controls.MousePanels = [manager.Pausepnl, objectives.completepnl, objectives.adloading, controls.CrashPanel];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkyLance.Engine.Core;
+using SkyLance.Game.Hud;
 using SkyLance.Game.Mission;
 using SkyLance.Game.Tests.Support;
 

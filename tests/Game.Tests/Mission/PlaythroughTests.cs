@@ -1,6 +1,8 @@
 using System.Numerics;
 using SkyLance.Game.Frontend;
+using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
+using SkyLance.Game.State;
 using SkyLance.Game.Tests.Support;
 
 namespace SkyLance.Game.Tests.Mission;
@@ -13,7 +15,7 @@ public sealed class PlaythroughTests : GameStaticsTest
     {
         var game = MissionFixture.Start(level: 0, helicopter: 1);
 
-        for (var level = 0; level <= Gamemanager.LastLevel; level++)
+        for (var level = 0; level <= ModeLevels.Last; level++)
         {
             Assert.Equal(level, Mainmenu.levelNo);
             game.AdvanceUntil(() => game.Helicopter.ActiveSelf, seconds: 35);

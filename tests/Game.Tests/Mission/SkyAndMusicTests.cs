@@ -1,4 +1,5 @@
 using SkyLance.Engine.Audio;
+using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
 using SkyLance.Game.Tests.Support;
 
@@ -24,7 +25,7 @@ public sealed class SkyAndMusicTests : GameStaticsTest
         typeof(Gamemanager).GetMethod(handler)!.Invoke(game.Manager, null);
 
         Assert.Equal(sky, game.Settings.Skybox!.Name);
-        Assert.Equal(white ? Gamemanager.WhiteAmbient : Gamemanager.GreyAmbient, game.Settings.AmbientColor);
+        Assert.Equal(white ? LevelAmbient.White : LevelAmbient.Grey, game.Settings.AmbientColor);
         var after = game.Snapshot().Split('\n').Skip(2).ToArray();
         var changed = before.Zip(after).Where(pair => pair.First != pair.Second).Select(pair => pair.Second).ToArray();
         Assert.Equal(change == null ? [] : [change], changed);
@@ -33,7 +34,7 @@ public sealed class SkyAndMusicTests : GameStaticsTest
     [Fact]
     public void The_grey_ambient_is_100_of_255_on_each_colour_channel_and_opaque()
     {
-        Assert.Equal(new SkyLance.Engine.Rendering.Color(0.39215687f, 0.39215687f, 0.39215687f, 1f), Gamemanager.GreyAmbient);
+        Assert.Equal(new SkyLance.Engine.Rendering.Color(0.39215687f, 0.39215687f, 0.39215687f, 1f), LevelAmbient.Grey);
     }
 
     [Fact]
@@ -44,7 +45,7 @@ public sealed class SkyAndMusicTests : GameStaticsTest
         game.Manager.day();
 
         Assert.Equal("Day", game.Settings.Skybox!.Name);
-        Assert.Equal(Gamemanager.WhiteAmbient, game.Settings.AmbientColor);
+        Assert.Equal(LevelAmbient.White, game.Settings.AmbientColor);
         Assert.True(game.ActiveSelf("snowon"));
     }
 

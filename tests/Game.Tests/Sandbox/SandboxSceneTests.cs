@@ -7,6 +7,7 @@ using SkyLance.Engine.Rendering;
 using SkyLance.Engine.Storage;
 using SkyLance.Engine.UI;
 using SkyLance.FlightKit;
+using SkyLance.Game.Hud;
 using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes.Prefabs;
 using SkyLance.Game.Scenes.Sandbox;

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Reflection;
 using SkyLance.Engine.Core;
+using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.Tests.Support;
 
@@ -63,7 +65,7 @@ internal static class MissionWiring
     private static void CheckList(string label, string name, IList list, int helicopters, List<string> problems,
         Dictionary<SceneObject, HashSet<string>> names, List<(string, SceneObject)> expected)
     {
-        var wanted = PerLevel.Contains(name) ? Gamemanager.LevelCount : helicopters;
+        var wanted = PerLevel.Contains(name) ? ModeLevels.Count : helicopters;
         if (AtLeastOne.Contains(name) ? list.Count < 1 : list.Count != wanted)
             problems.Add($"{label} has {list.Count} entries, not {(AtLeastOne.Contains(name) ? "at least 1" : wanted)}");
         for (var i = 0; i < list.Count; i++)

@@ -1,9 +1,8 @@
 using System.Numerics;
-using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
-using SkyLance.Game.City;
 using SkyLance.Game.Scenes.Levels;
 using SkyLance.Game.Scenes.Prefabs;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.Scenes;
 
@@ -22,8 +21,8 @@ internal sealed partial class GameplayMode2Scene
     private List<HelicopterPieces> BuildHelicopters()
     {
         var manager = _manager;
-        var helicopters = new List<HelicopterPieces>(Gamemnager2.LevelCount);
-        for (var k = 0; k < Gamemnager2.LevelCount; k++)
+        var helicopters = new List<HelicopterPieces>(ModeLevels.Count);
+        for (var k = 0; k < ModeLevels.Count; k++)
         {
             var level = CityLevels.All[k];
             var pieces = HelicopterPrefab.Build(_host, level.Airframe, "player" + k);

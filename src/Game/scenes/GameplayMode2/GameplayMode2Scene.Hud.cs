@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using SkyLance.Engine.Audio;
 using SkyLance.Engine.Core;
@@ -7,9 +6,11 @@ using SkyLance.Engine.UI;
 using SkyLance.Game.City;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Hud;
+using SkyLance.Game.Level;
 using SkyLance.Game.Scenes.Levels;
 using SkyLance.Game.Scenes.Prefabs;
 using SkyLance.Game.Sounds;
+using SkyLance.Game.State;
 using static SkyLance.Game.Scenes.LevelPanels;
 using static SkyLance.Game.Scenes.MenuWidgets;
 
@@ -24,8 +25,8 @@ internal sealed partial class GameplayMode2Scene
     private CityHud BuildHud()
     {
         var manager = _manager;
-        var canvas = UiFactory.CreateCanvas(_host, "CityHud", MissionLayers.Hud).Owner;
-        var k = Math.Clamp(Mainmenu.levelNo2, 0, Gamemnager2.LastLevel);
+        var canvas = UiFactory.CreateCanvas(_host, "CityHud", LevelLayers.Hud).Owner;
+        var k = Math.Clamp(Mainmenu.levelNo2, 0, ModeLevels.Last);
         var level = CityLevels.All[k];
 
         var card = Card(_host, "levelcard", canvas, UiPlace.Top(new Vector2(-40, -95), new Vector2(680, 150)));
@@ -86,7 +87,7 @@ internal sealed partial class GameplayMode2Scene
         Button(_host, "Next", card, "NEXT", UiPlace.Center(new Vector2(0, -60), ButtonSize), MenuStyle.Green, Pictures.Icon(UiIcon.Arrow)).OnClick.Add(manager.Next);
         Button(_host, "restart", card, "RESTART", UiPlace.Center(new Vector2(-170, -200), ButtonSize), MenuStyle.Blue).OnClick.Add(manager.restart);
         Button(_host, "home", card, "HOME", UiPlace.Center(new Vector2(170, -200), ButtonSize), MenuStyle.Red).OnClick.Add(manager.home);
-        return Hidden(OnLayer(root, MissionLayers.Panels));
+        return Hidden(OnLayer(root, LevelLayers.Panels));
     }
 
     private SceneObject BuildCrashPanel(SceneObject canvas) =>

@@ -4,9 +4,9 @@ using SkyLance.Engine.Navigation;
 using SkyLance.Engine.Rendering;
 using SkyLance.Game.City;
 using SkyLance.Game.Hud;
-using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes.Levels;
 using SkyLance.Game.Scenes.Prefabs;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.Scenes;
 
@@ -28,14 +28,14 @@ internal sealed partial class GameplayMode2Scene
     /// <summary>The guide pointer floats this far over the helicopter: over the rotor, under the level's card in the chase view.</summary>
     private static readonly Vector3 PointerOffset = new(0, 3.8f, 0);
 
-    private readonly List<SceneObject> _endPoints = new(Gamemnager2.LevelCount);
+    private readonly List<SceneObject> _endPoints = new(ModeLevels.Count);
 
     /// <summary>Per level: start point, content root ("Levels" + k) with rings, finish, supplies and enemies; pointer, end point, finish camera.</summary>
     private void BuildLevels(List<HelicopterPieces> helicopters)
     {
         var manager = _manager;
         var layer = _host.Layers.NameToLayer(CheckpointLayerName);
-        for (var k = 0; k < Gamemnager2.LevelCount; k++)
+        for (var k = 0; k < ModeLevels.Count; k++)
         {
             var level = CityLevels.All[k];
             var pad = CityPlaces.Helipad(level.Start);

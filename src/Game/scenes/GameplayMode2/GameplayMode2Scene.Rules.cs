@@ -1,6 +1,4 @@
-using SkyLance.Engine.Core;
 using SkyLance.Game.City;
-using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes.Prefabs;
 
 namespace SkyLance.Game.Scenes;

@@ -4,6 +4,7 @@ using SkyLance.Engine.Rendering;
 using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes.Levels;
 using SkyLance.Game.Scenes.Prefabs;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.Scenes;
 
@@ -17,7 +18,7 @@ internal sealed partial class GameplayScene
     private void BuildCutscenes(IReadOnlyList<HelicopterPieces> helicopters)
     {
         var manager = _manager;
-        for (var k = 0; k < Gamemanager.LevelCount; k++)
+        for (var k = 0; k < ModeLevels.Count; k++)
         {
             var level = MissionLevels.All[k];
             var start = CityPlaceTable.Position(CityPlaces.Helipad(k));
@@ -51,7 +52,7 @@ internal sealed partial class GameplayScene
     private void BuildEndCameras(IReadOnlyList<HelicopterPieces> helicopters)
     {
         var manager = _manager;
-        for (var k = 0; k < Gamemanager.LevelCount; k++)
+        for (var k = 0; k < ModeLevels.Count; k++)
             manager.finishcamera.Add(EndCamera("finishcamera" + k, CityPlaceTable.Position(MissionLevels.All[k].Goal), 30f * k, MissionLevels.Endings[k]));
         (List<SceneObject> List, string Name, int Level)[] sets =
         [

@@ -4,8 +4,9 @@ using SkyLance.Engine.UI;
 using SkyLance.FlightKit;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Hud;
-using SkyLance.Game.Mission;
+using SkyLance.Game.Level;
 using SkyLance.Game.Scenes.Levels;
+using SkyLance.Game.State;
 using static SkyLance.Game.Scenes.MenuWidgets;
 
 namespace SkyLance.Game.Scenes;
@@ -20,12 +21,12 @@ internal sealed partial class GameplayScene
     private MissionHud BuildHud()
     {
         var manager = _manager;
-        var canvas = UiFactory.CreateCanvas(_host, "MissionHud", MissionLayers.Hud).Owner;
+        var canvas = UiFactory.CreateCanvas(_host, "MissionHud", LevelLayers.Hud).Owner;
         var play = Hidden(UiFactory.CreateRect(_host, "playhud", canvas, UiPlace.Fill()).Owner);
         var inPlay = canvas.AddComponent<InPlayHud>();
         inPlay.Manager = manager;
         inPlay.Panel = play;
-        var level = MissionLevels.All[Math.Clamp(Mainmenu.levelNo, 0, Gamemanager.LastLevel)];
+        var level = MissionLevels.All[Math.Clamp(Mainmenu.levelNo, 0, ModeLevels.Last)];
 
         var card = Card(_host, "image1", play, UiPlace.Top(new Vector2(-40, -95), new Vector2(640, 150)));
         var badge = UiFactory.CreateImage(_host, "image2", card.Owner, Pictures.Icon(UiIcon.Star), UiPlace.Left(new Vector2(60, 0), new Vector2(64, 64)));
@@ -62,7 +63,7 @@ internal sealed partial class GameplayScene
             WaterButton = pump,
             CompletePanel = BuildCompletePanel(canvas),
             AdLoading = BuildAdLoading(canvas),
-            BlackPanel = Hidden(LevelPanels.OnLayer(UiFactory.CreatePanel(_host, "blackpnl", canvas, UiColor.Black).Owner, MissionLayers.Panels)),
+            BlackPanel = Hidden(LevelPanels.OnLayer(UiFactory.CreatePanel(_host, "blackpnl", canvas, UiColor.Black).Owner, LevelLayers.Panels)),
             CrashPanel = BuildCrashPanel(canvas),
             Particles = Effect("Particles", Engine.Rendering.ParticlePreset.Sparkle, Vector3.Zero),
             Effects = Effect("effects", Engine.Rendering.ParticlePreset.WaterSpray, new Vector3(0, -4, 0)),

@@ -4,6 +4,7 @@ using SkyLance.Engine.Rendering;
 using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes.Levels;
 using SkyLance.Game.Scenes.Prefabs;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.Scenes;
 
@@ -16,11 +17,11 @@ internal sealed partial class GameplayScene
     private LevelPieces BuildLevels(MissionHud hud)
     {
         var manager = _manager;
-        var endPoints = new List<SceneObject>(Gamemanager.LevelCount);
-        var targets = new List<SceneObject>(Gamemanager.LevelCount);
+        var endPoints = new List<SceneObject>(ModeLevels.Count);
+        var targets = new List<SceneObject>(ModeLevels.Count);
         SceneObject? fireBeacon = null, bigFireBeacon = null;
         InterludePieces? interlude = null;
-        for (var k = 0; k < Gamemanager.LevelCount; k++)
+        for (var k = 0; k < ModeLevels.Count; k++)
         {
             var level = MissionLevels.All[k];
             var start = _host.CreateObject("starposs" + k);

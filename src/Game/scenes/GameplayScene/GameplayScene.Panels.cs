@@ -4,6 +4,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
 using SkyLance.Engine.UI;
 using SkyLance.Game.Ads;
+using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
 using SkyLance.Game.Sounds;
 using static SkyLance.Game.Scenes.LevelPanels;
@@ -27,7 +28,7 @@ internal sealed partial class GameplayScene
         Button(_host, "restart", card, "RESTART", UiPlace.Center(new Vector2(-330, -200), ButtonSize), MenuStyle.Blue).OnClick.Add(manager.restart);
         Button(_host, "home", card, "HOME", UiPlace.Center(new Vector2(0, -200), ButtonSize), MenuStyle.Red).OnClick.Add(manager.home);
         Button(_host, "NextNEW", card, "MODES", UiPlace.Center(new Vector2(330, -200), ButtonSize), MenuStyle.Slate).OnClick.Add(manager.NextNEW);
-        return Hidden(OnLayer(root, MissionLayers.Panels));
+        return Hidden(OnLayer(root, LevelLayers.Panels));
     }
 
     private SceneObject BuildAdLoading(SceneObject canvas) => AdLoading(_host, canvas);

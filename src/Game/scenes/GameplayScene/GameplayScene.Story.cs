@@ -2,6 +2,8 @@ using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
 using SkyLance.Engine.UI;
+using SkyLance.Game.Hud;
+using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
 using static SkyLance.Game.Scenes.MenuWidgets;
 
@@ -48,7 +50,7 @@ internal sealed partial class GameplayScene
     private void Caption(SceneObject shot, string title, string caption)
     {
         var canvas = _host.CreateObject("caption", shot);
-        canvas.AddComponent<Canvas>().SortOrder = MissionLayers.Captions;
+        canvas.AddComponent<Canvas>().SortOrder = LevelLayers.Captions;
         var card = Card(_host, "captioncard", canvas, UiPlace.Bottom(new Vector2(0, 430), new Vector2(1300, 170)), new UiColor(8, 14, 32, 225)).Owner;
         Label(_host, "captiontitle", card, title, MenuStyle.Small, UiPlace.Top(new Vector2(0, -36), new Vector2(1220, 40)), MenuStyle.Gold, bold: true);
         Label(_host, "captiontext", card, caption, MenuStyle.Body, UiPlace.Center(new Vector2(0, -18), new Vector2(1220, 90)));

@@ -4,6 +4,7 @@ using SkyLance.Game.Frontend;
 using SkyLance.Game.Mission;
 using SkyLance.Game.Scenes.Levels;
 using SkyLance.Game.Scenes.Prefabs;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.Scenes;
 
@@ -58,7 +59,7 @@ internal sealed partial class GameplayScene
         manager.skybox2 = SkyMaterial.Create(SkyPreset.Bright);
         manager.skyboxnight1 = SkyMaterial.Create(SkyPreset.Night);
         manager.skyboxday = SkyMaterial.Create(SkyPreset.Day);
-        var level = Math.Clamp(Mainmenu.levelNo, 0, Gamemanager.LastLevel);
+        var level = Math.Clamp(Mainmenu.levelNo, 0, ModeLevels.Last);
         var render = RenderSystem.Find(_host);
         var env = _host.CreateObject("EnvLight").AddComponent<Light>();
         CityWeather.Apply(render, MissionLevels.All[level].Rain ? CityWeatherPreset.Rain : CityWeatherPreset.Bright, env);

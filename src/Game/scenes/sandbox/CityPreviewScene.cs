@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
-using SkyLance.Game.Mission;
+using SkyLance.Game.Hud;
 using SkyLance.Game.Scenes.Prefabs;
 
 namespace SkyLance.Game.Scenes.Sandbox;

@@ -2,7 +2,7 @@ using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.UI;
 using SkyLance.FlightKit;
-using SkyLance.Game.Mission;
+using SkyLance.Game.Hud;
 using SkyLance.Game.Scenes.Prefabs;
 
 namespace SkyLance.Game.Scenes.Sandbox;

@@ -3,7 +3,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
 using SkyLance.Engine.UI;
-using SkyLance.Game.Mission;
+using SkyLance.Game.Hud;
 using SkyLance.Game.Scenes.Prefabs;
 
 namespace SkyLance.Game.Scenes.Sandbox;

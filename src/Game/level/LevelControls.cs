@@ -1,7 +1,7 @@
 using SkyLance.Engine.Core;
 using SkyLance.FlightKit;
 
-namespace SkyLance.Game.Mission;
+namespace SkyLance.Game.Level;
 
 /// <summary>
 /// The keyboard, the cursor and the window's focus in a mission or city level: Escape opens and closes the pause panel while
@@ -9,9 +9,9 @@ namespace SkyLance.Game.Mission;
 /// controls and free whenever a panel needs the mouse; the crash panel comes up once the flight kit has destroyed
 /// the helicopter. Allocates nothing per frame.
 /// </summary>
-public sealed class MissionControls : Behaviour
+public sealed class LevelControls : Behaviour
 {
-    public IFlownLevel Manager { get; set; } = null!;
+    public LevelController Manager { get; set; } = null!;
 
     /// <summary>The panel with restart and home that replaces play after a crash.</summary>
     public SceneObject CrashPanel { get; set; } = null!;
@@ -38,14 +38,14 @@ public sealed class MissionControls : Behaviour
     {
         var helicopter = Manager.Helicopter;
         if (hasFocus || Manager.PausePanel.ActiveSelf || !MayTogglePause(helicopter)) return;
-        if (Manager.Controls.ActiveInHierarchy) Manager.Pause();
+        if (Manager.Controls.ActiveInHierarchy) Manager.pause();
     }
 
     private void TogglePause(SceneObject helicopter)
     {
         if (!MayTogglePause(helicopter)) return;
-        if (Manager.PausePanel.ActiveSelf) Manager.Resume();
-        else Manager.Pause();
+        if (Manager.PausePanel.ActiveSelf) Manager.resume();
+        else Manager.pause();
     }
 
     // Only the pause panel may be up for the pause binding or focus to act: over the complete or crash panel it would bring the sound back.

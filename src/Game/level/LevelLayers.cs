@@ -1,11 +1,11 @@
-namespace SkyLance.Game.Scenes;
+namespace SkyLance.Game.Level;
 
 /// <summary>
-/// The mission interface's canvases from the bottom up. Each panel the player must be able to reach sits on a canvas
+/// A level's interface canvases, in both modes, from the bottom up. Each panel the player must be able to reach sits on a canvas
 /// of its own, so it sorts by its layer here and not by where its object happens to sit in the scene: a caption
 /// added later, on whatever object, cannot cover the pause panel again.
 /// </summary>
-internal static class MissionLayers
+public static class LevelLayers
 {
     /// <summary>The goal card, the sky and music buttons, the hints, the water bar, the skip and pause buttons.</summary>
     public const int Hud = 5;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkyLance.Engine.Core;
 
-namespace SkyLance.Game.Mission;
+namespace SkyLance.Game.Hud;
 
 /// <summary>
 /// A camera circling a point, or an object wherever it goes, and looking at it: the endings' shots round the rescue's

@@ -1,17 +1,24 @@
 using System.Collections;
 using SkyLance.Engine.Core;
 using SkyLance.Game.Ads;
-using SkyLance.Game.Frontend;
+using SkyLance.Game.State;
 
-namespace SkyLance.Game.City;
+namespace SkyLance.Game.Level;
 
-// None of these touches the time scale: a paused level keeps its clock, so the waits here always run out.
-public sealed partial class Gamemnager2
+// The level's buttons keep their designers' names. None of these touches the time scale: a paused level keeps its
+// clock, so the waits here always run out.
+public abstract partial class LevelController
 {
+    /// <summary>Seconds from home, or next after the last level, to the menu; and from next to the next level.</summary>
+    public const float LeaveSeconds = 3f;
+
+    /// <summary>Seconds from restart to the level loading again.</summary>
+    public const float RestartSeconds = 1.5f;
+
     public void pause()
     {
         FreezeHelicopter(true);
-        On(Pausepnl);
+        On(PausePanel);
         Host.MasterVolume = 0;
         var gates = CallAds.Gates(this);
         gates?.Pause();
@@ -20,7 +27,7 @@ public sealed partial class Gamemnager2
 
     public void resume()
     {
-        Off(Pausepnl);
+        Off(PausePanel);
         FreezeHelicopter(false);
         Host.MasterVolume = 1;
         CallAds.Gates(this)?.HidRec();
@@ -52,33 +59,33 @@ public sealed partial class Gamemnager2
 
     private IEnumerator homecll()
     {
-        profilee = true;
-        yield return new WaitSeconds(3);
-        Host.LoadScene(MenuScene);
+        MarkHomeward();
+        yield return new WaitSeconds(LeaveSeconds);
+        Host.LoadScene(SceneNames.Mainmenu);
     }
 
     private IEnumerator restartcll()
     {
         Host.MasterVolume = 1;
-        yield return new WaitSeconds(1.5f);
-        Host.LoadScene(CityScene);
+        yield return new WaitSeconds(RestartSeconds);
+        Host.LoadScene(LevelScene);
     }
 
     // The last-level test is made before the wait and the increment after it, so the level shown until the load is the one just played.
     private IEnumerator Nextcll()
     {
-        if (Level == LastLevel)
+        if (SelectedLevel == ModeLevels.Last)
         {
-            profilee = true;
-            yield return new WaitSeconds(3);
-            Host.LoadScene(MenuScene);
+            MarkHomeward();
+            yield return new WaitSeconds(LeaveSeconds);
+            Host.LoadScene(SceneNames.Mainmenu);
         }
         else
         {
-            yield return new WaitSeconds(3);
-            Mainmenu.levelNo2++;
+            yield return new WaitSeconds(LeaveSeconds);
+            AdvanceLevel();
             Host.MasterVolume = 1;
-            Host.LoadScene(CityScene);
+            Host.LoadScene(LevelScene);
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
+using SkyLance.Game.Hud;
 using SkyLance.Game.Sounds;
 
 namespace SkyLance.Game.Scenes.Prefabs;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
+using SkyLance.Game.Hud;
 
 namespace SkyLance.Game.Scenes.Prefabs;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkyLance.Engine.Core;
 
-namespace SkyLance.Game.Scenes.Prefabs;
+namespace SkyLance.Game.Hud;
 
 /// <summary>Turns a model slowly about its upright axis and bobs it up and down, so a pickup or a marker catches the eye.</summary>
 public sealed class Spinner : Behaviour

@@ -1,7 +1,7 @@
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Navigation;
 
-namespace SkyLance.Game.Scenes.Prefabs;
+namespace SkyLance;
 
 /// <summary>
 /// A truck that has broken apart stays where it broke: its wreck would otherwise drive on along its path until it

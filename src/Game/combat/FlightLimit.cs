@@ -1,7 +1,7 @@
 using System.Numerics;
 using SkyLance.Engine.Core;
 
-namespace SkyLance.Game.Scenes.Prefabs;
+namespace SkyLance;
 
 /// <summary>
 /// A missile that misses flies on without gravity until it meets something; one that has gone farther than

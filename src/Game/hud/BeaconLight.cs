@@ -1,7 +1,7 @@
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
 
-namespace SkyLance.Game.Scenes.Prefabs;
+namespace SkyLance.Game.Hud;
 
 /// <summary>
 /// Flashes the light on its object: lit for <see cref="OnSeconds"/> of every <see cref="Period"/>, starting

@@ -2,7 +2,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
 
-namespace SkyLance.Game.Scenes.Prefabs;
+namespace SkyLance;
 
 /// <summary>
 /// A tracer burns only on its straight flight: at its bullet's first contact its streak goes dark, so a bullet that

@@ -2,7 +2,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Navigation;
 using SkyLance.Engine.Physics;
 
-namespace SkyLance.Game.Scenes.Prefabs;
+namespace SkyLance;
 
 /// <summary>
 /// Bakes the scene's navigation grid once, when the scene starts, from its static colliders. A truck's main collider

@@ -126,13 +126,6 @@ public sealed partial class Gamemanager : Behaviour, IFlownLevel
         On(canverp[Heli]);
     }
 
-    /// <summary>Every level after the first shows the other of the two alternative interface objects.</summary>
-    private void SwapNextButtons()
-    {
-        Off(nextN);
-        On(nextN1);
-    }
-
     private static void On(SceneObject item) => item.SetActive(true);
 
     private static void Off(SceneObject item) => item.SetActive(false);

@@ -36,13 +36,24 @@ public sealed partial class Gamemanager : IStepStage
     }
 
     /// <summary>The object a level step names, at the selected level and helicopter as they are now.</summary>
-    private SceneObject Part(LevelPart part) => part switch
+    internal SceneObject Part(LevelPart part) => part switch
     {
         LevelPart.Cutscene => cutscene[Level],
         LevelPart.LevelContent => levels[Level],
+        LevelPart.Finishcamera => finishcamera[Level],
         LevelPart.Player => player[Heli],
         LevelPart.Mainhelion => mainhelion[Heli],
+        LevelPart.Canverp => canverp[Heli],
         LevelPart.Firstscenepart3 => firstscenepart3[Heli],
+        LevelPart.Hellvllast1 => hellvllast1[Heli],
+        LevelPart.Leadingcamera => leadingcamera[Heli],
+        LevelPart.Finishcamera3 => finishcamera3[Heli],
+        LevelPart.Finishcamera5 => finishcamera5[Heli],
+        LevelPart.Finishcamera6 => finishcamera6[Heli],
+        LevelPart.Finishcamera7 => finishcamera7[Heli],
+        LevelPart.Finishcamera8 => finishcamera8[Heli],
+        LevelPart.Finishcamera9 => finishcamera9[Heli],
+        LevelPart.Water => water[Heli],
         LevelPart.Firstscenepart2 => firstscenepart2,
         LevelPart.Cutscenesound => cutscenesound,
         LevelPart.Cutscenesound7 => cutscenesound7,
@@ -56,6 +67,7 @@ public sealed partial class Gamemanager : IStepStage
         LevelPart.Pnl7 => pnl7,
         LevelPart.NextN => nextN,
         LevelPart.NextN1 => nextN1,
+        LevelPart.Chrlvl9off => chrlvl9off,
         _ => throw new InvalidOperationException($"the level controller holds no '{part}'"),
     };
 }

@@ -12,11 +12,22 @@ internal enum LevelPart
 
     /// <summary>The <c>levels</c> list: the level's content root.</summary>
     LevelContent,
+    Finishcamera,
 
     // The level controller's per-helicopter lists.
     Player,
     Mainhelion,
+    Canverp,
     Firstscenepart3,
+    Hellvllast1,
+    Leadingcamera,
+    Finishcamera3,
+    Finishcamera5,
+    Finishcamera6,
+    Finishcamera7,
+    Finishcamera8,
+    Finishcamera9,
+    Water,
 
     // The level controller's single objects.
     Firstscenepart2,
@@ -32,4 +43,12 @@ internal enum LevelPart
     Pnl7,
     NextN,
     NextN1,
+    Chrlvl9off,
+
+    // The objectives' own objects.
+    H2,
+    Adloading,
+    Br,
+    Btn,
+    Effects,
 }

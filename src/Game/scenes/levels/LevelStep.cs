@@ -19,10 +19,19 @@ internal enum StepKind
 
     /// <summary>Play begins: the helicopter, its camera and its controls, in that order.</summary>
     HandOver,
+
+    /// <summary>The helicopter's body turns kinematic, so physics no longer moves it.</summary>
+    Freeze,
+
+    /// <summary>The helicopter takes the position, then the rotation, of the level's start point.</summary>
+    ToStartPoint,
+
+    /// <summary>The completion step but for the helicopter: loading panel off, the level's coins paid, complete panel on, sound off.</summary>
+    Complete,
 }
 
 /// <summary>
-/// One step of a level's cutscene or skip. The lists are built once, waits included, so playing them
+/// One step of a level's cutscene, skip or ending. The lists are built once, waits included, so playing them
 /// allocates nothing as they run.
 /// </summary>
 internal sealed class LevelStep
@@ -30,6 +39,9 @@ internal sealed class LevelStep
     public static readonly LevelStep Bright = new(StepKind.Bright);
     public static readonly LevelStep Dim = new(StepKind.Dim);
     public static readonly LevelStep HandOver = new(StepKind.HandOver);
+    public static readonly LevelStep Freeze = new(StepKind.Freeze);
+    public static readonly LevelStep ToStartPoint = new(StepKind.ToStartPoint);
+    public static readonly LevelStep Complete = new(StepKind.Complete);
 
     private LevelStep(StepKind kind, LevelPart part = default, WaitSeconds? delay = null)
     {

@@ -1,158 +1,73 @@
 using System.Collections;
 using SkyLance.Engine.Core;
+using SkyLance.Game.Scenes.Levels;
 
 namespace SkyLance.Game.Mission;
 
-// Each level's opening: a start step at once, the level's fixed wait on game time, then the hand-over to play. Play begins
-// only here or in the skip: nothing else activates the level content, the helicopter or its camera and controls.
-public sealed partial class Gamemanager
+// Each level's opening plays its cutscene's steps (MissionOpenings): a start at once, the level's waits on game time,
+// then the hand-over to play. Play begins only there or in the skip: nothing else activates the level content, the
+// helicopter or its camera and controls.
+public sealed partial class Gamemanager : IStepStage
 {
-    private IEnumerator Cutscenecll()
+    private IEnumerator Cutscenecll() => StepPlayer.Play(MissionOpenings.For(Level).Cutscene, this);
+
+    void IStepStage.Perform(LevelStep step)
     {
-        switch (Level)
+        switch (step.Kind)
         {
-            case 0:
-                Bright();
-                On(cutscenesound);
-                Off(Helicopter);
-                On(skipbtnnn);
-                On(cutscene[Level]);
-                yield return new WaitSeconds(FirstLevelParts[0]);
-                Off(cutscene[Level]);
-                On(firstscenepart2);
-                yield return new WaitSeconds(FirstLevelParts[1]);
-                Off(firstscenepart2);
-                On(firstscenepart3[Heli]);
-                yield return new WaitSeconds(FirstLevelParts[2]);
-                Off(firstscenepart3[Heli]);
-                Off(skipbtnnn);
-                On(levels[Level]);
-                On(gamesound);
-                Off(cutscenesound);
-                HandOver();
-                On(mainhelion[Heli]);
+            case StepKind.Activate:
+                On(Part(step.Part));
                 break;
-            case 1:
-                SwapNextButtons();
-                Bright();
-                Off(Helicopter);
-                On(skipbtnnn);
-                On(cutscene[Level]);
-                yield return new WaitSeconds(CutsceneSeconds(Level));
-                Off(cutscene[Level]);
-                On(gamesound);
-                Off(skipbtnnn);
-                On(levels[Level]);
-                HandOver();
-                On(charcton);
-                On(mainhelion[Heli]);
+            case StepKind.Deactivate:
+                Off(Part(step.Part));
                 break;
-            case 2:
-                SwapNextButtons();
-                On(skipbtnnn);
-                On(cutscene[Level]);
+            case StepKind.Bright:
+                Bright();
+                break;
+            case StepKind.Dim:
                 Dim();
-                yield return new WaitSeconds(CutsceneSeconds(Level));
-                Off(cutscene[Level]);
-                Off(skipbtnnn);
-                On(gamesound);
-                On(levels[Level]);
-                On(rain);
-                On(rain2);
-                HandOver();
-                On(mainhelion[Heli]);
                 break;
-            case 3:
-            case 4:
-                SwapNextButtons();
-                On(levels[Level]);
-                Bright();
-                On(skipbtnnn);
-                On(cutscene[Level]);
-                yield return new WaitSeconds(CutsceneSeconds(Level));
-                Off(cutscene[Level]);
-                Off(skipbtnnn);
-                On(gamesound);
+            case StepKind.HandOver:
                 HandOver();
-                On(mainhelion[Heli]);
                 break;
-            case 5:
-                SwapNextButtons();
-                On(rainvoice);
-                Dim();
-                On(skipbtnnn);
-                On(cutscene[Level]);
-                yield return new WaitSeconds(CutsceneSeconds(Level));
-                Off(cutscene[Level]);
-                On(levels[Level]);
-                Off(skipbtnnn);
-                HandOver();
-                On(rain);
-                On(rain2);
-                On(gamesound);
-                On(mainhelion[Heli]);
-                break;
-            case 6:
-                SwapNextButtons();
-                On(stone);
-                On(cutscenesound7);
-                Bright();
-                On(skipbtnnn);
-                On(cutscene[Level]);
-                yield return new WaitSeconds(CutsceneSeconds(Level));
-                Off(cutscene[Level]);
-                On(levels[Level]);
-                Off(skipbtnnn);
-                HandOver();
-                Off(cutscenesound7);
-                On(gamesound);
-                Off(stone);
-                On(mainhelion[Heli]);
-                On(pnl7);
-                yield return new WaitSeconds(3);
-                Off(pnl7);
-                break;
-            case 7:
-                SwapNextButtons();
-                Bright();
-                On(skipbtnnn);
-                On(cutscene[Level]);
-                yield return new WaitSeconds(CutsceneSeconds(Level));
-                Off(cutscene[Level]);
-                On(gamesound);
-                On(levels[Level]);
-                Off(skipbtnnn);
-                HandOver();
-                On(mainhelion[Heli]);
-                break;
-            case 8:
-                SwapNextButtons();
-                On(skipbtnnn);
-                On(cutscene[Level]);
-                Dim();
-                yield return new WaitSeconds(CutsceneSeconds(Level));
-                Off(cutscene[Level]);
-                Off(skipbtnnn);
-                On(levels[Level]);
-                On(rain);
-                On(rain2);
-                HandOver();
-                On(gamesound);
-                On(mainhelion[Heli]);
-                break;
-            case 9:
-                SwapNextButtons();
-                Bright();
-                On(skipbtnnn);
-                On(cutscene[Level]);
-                yield return new WaitSeconds(CutsceneSeconds(Level));
-                Off(cutscene[Level]);
-                On(levels[Level]);
-                Off(skipbtnnn);
-                HandOver();
-                On(gamesound);
-                On(mainhelion[Heli]);
-                break;
+            default:
+                throw new InvalidOperationException($"the level controller has no step '{step.Kind}'");
         }
     }
+
+    /// <summary>The object a level step names, at the selected level and helicopter as they are now.</summary>
+    internal SceneObject Part(LevelPart part) => part switch
+    {
+        LevelPart.Cutscene => cutscene[Level],
+        LevelPart.LevelContent => levels[Level],
+        LevelPart.Finishcamera => finishcamera[Level],
+        LevelPart.Player => player[Heli],
+        LevelPart.Mainhelion => mainhelion[Heli],
+        LevelPart.Canverp => canverp[Heli],
+        LevelPart.Firstscenepart3 => firstscenepart3[Heli],
+        LevelPart.Hellvllast1 => hellvllast1[Heli],
+        LevelPart.Leadingcamera => leadingcamera[Heli],
+        LevelPart.Finishcamera3 => finishcamera3[Heli],
+        LevelPart.Finishcamera5 => finishcamera5[Heli],
+        LevelPart.Finishcamera6 => finishcamera6[Heli],
+        LevelPart.Finishcamera7 => finishcamera7[Heli],
+        LevelPart.Finishcamera8 => finishcamera8[Heli],
+        LevelPart.Finishcamera9 => finishcamera9[Heli],
+        LevelPart.Water => water[Heli],
+        LevelPart.Firstscenepart2 => firstscenepart2,
+        LevelPart.Cutscenesound => cutscenesound,
+        LevelPart.Cutscenesound7 => cutscenesound7,
+        LevelPart.Gamesound => gamesound,
+        LevelPart.Skipbtnnn => skipbtnnn,
+        LevelPart.Charcton => charcton,
+        LevelPart.Rain => rain,
+        LevelPart.Rain2 => rain2,
+        LevelPart.Rainvoice => rainvoice,
+        LevelPart.Stone => stone,
+        LevelPart.Pnl7 => pnl7,
+        LevelPart.NextN => nextN,
+        LevelPart.NextN1 => nextN1,
+        LevelPart.Chrlvl9off => chrlvl9off,
+        _ => throw new InvalidOperationException($"the level controller holds no '{part}'"),
+    };
 }

@@ -105,10 +105,4 @@ public sealed partial class Gamemanager : LevelController
         On(canverp[Heli]);
     }
 
-    /// <summary>Every level after the first shows the other of the two alternative interface objects.</summary>
-    private void SwapNextButtons()
-    {
-        Off(nextN);
-        On(nextN1);
-    }
 }

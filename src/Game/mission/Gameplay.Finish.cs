@@ -1,105 +1,55 @@
 using System.Collections;
 using SkyLance.Engine.Core;
 using SkyLance.Game.Level;
+using SkyLance.Game.Scenes.Levels;
 
 namespace SkyLance.Game.Mission;
 
-// Each level's ending: the helicopter frozen at the level's start point under the level's own end camera, then 3 s
-// of the loading panel, then the completion step. Levels 3 and 7 have no ending: they end through their water objective.
-public sealed partial class Gameplay
+// Each level's ending plays its steps (MissionEndings): the helicopter frozen at the level's start point under the
+// level's own end camera, then 3 s of the loading panel, then the completion step. Levels 3 and 7 have no ending:
+// they end through their water objective.
+public sealed partial class Gameplay : IStepStage
 {
-    private IEnumerator finshcll()
+    /// <summary>
+    /// Seconds of game time from the level's last objective to its complete panel: from the finish volume, or, on
+    /// levels 3 and 7, from the water unit that fills the bar.
+    /// </summary>
+    public static float EndingSeconds(int level) => MissionEndings.Seconds(level);
+
+    private IEnumerator finshcll() => StepPlayer.Play(MissionEndings.For(Level), this);
+
+    void IStepStage.Perform(LevelStep step)
     {
-        var manager = Manager;
-        SceneObject endCamera;
-        switch (Level)
+        switch (step.Kind)
         {
-            case 0:
-                FreezeAndHideControls(manager);
-                On(h2);
-                ToStartPoint(manager);
-                On(manager.hellvllast1[Heli]);
-                endCamera = manager.finishcamera[Level];
-                On(endCamera);
-                yield return new WaitSeconds(12);
+            case StepKind.Activate:
+                On(Part(step.Part));
                 break;
-            case 1:
-                FreezeAndHideControls(manager);
-                On(manager.leadingcamera[Heli]);
-                ToStartPoint(manager);
-                yield return new WaitSeconds(5);
-                Off(manager.leadingcamera[Heli]);
-                endCamera = manager.finishcamera[Level];
-                On(endCamera);
-                yield return new WaitSeconds(12);
+            case StepKind.Deactivate:
+                Off(Part(step.Part));
                 break;
-            case 2:
-                FreezeAndHideControls(manager);
-                Off(manager.levels[Level]);
-                endCamera = manager.finishcamera3[Heli];
-                On(endCamera);
-                ToStartPoint(manager);
-                yield return new WaitSeconds(8);
+            case StepKind.Freeze:
+                Manager.HelicopterBody.IsKinematic = true;
                 break;
-            case 4:
-                FreezeAndHideControls(manager);
-                Off(manager.levels[Level]);
-                endCamera = manager.finishcamera5[Heli];
-                On(endCamera);
-                ToStartPoint(manager);
-                yield return new WaitSeconds(18);
+            case StepKind.ToStartPoint:
+                var manager = Manager;
+                LevelController.PlaceAt(manager.Helicopter, manager.starposs[Level]);
                 break;
-            case 5:
-                FreezeAndHideControls(manager);
-                Off(manager.rainvoice);
-                endCamera = manager.finishcamera6[Heli];
-                On(endCamera);
-                ToStartPoint(manager);
-                yield return new WaitSeconds(13);
-                break;
-            case 6:
-                manager.HelicopterBody.IsKinematic = true;
-                Off(manager.levels[Level]);
-                Off(manager.canverp[Heli]);
-                endCamera = manager.finishcamera7[Heli];
-                On(endCamera);
-                ToStartPoint(manager);
-                yield return new WaitSeconds(14);
-                break;
-            case 8:
-                FreezeAndHideControls(manager);
-                Off(manager.chrlvl9off);
-                endCamera = manager.finishcamera8[Heli];
-                On(endCamera);
-                ToStartPoint(manager);
-                yield return new WaitSeconds(10);
-                break;
-            case 9:
-                manager.HelicopterBody.IsKinematic = true;
-                Off(manager.levels[Level]);
-                Off(manager.canverp[Heli]);
-                endCamera = manager.finishcamera9[Heli];
-                On(endCamera);
-                ToStartPoint(manager);
-                yield return new WaitSeconds(10);
+            case StepKind.Complete:
+                PayAndShowCompletePanel();
                 break;
             default:
-                yield break;
+                throw new InvalidOperationException($"the objectives have no step '{step.Kind}'");
         }
-        Off(endCamera);
-        On(adloading);
-        yield return new WaitSeconds(3);
-        PayAndShowCompletePanel();
-        if (Level == 5) Off(manager.levels[Level]);
-        Off(manager.Helicopter);
-        if (Level == 8) Off(manager.levels[Level]);
     }
 
-    private static void FreezeAndHideControls(Gamemanager manager)
+    private SceneObject Part(LevelPart part) => part switch
     {
-        manager.HelicopterBody.IsKinematic = true;
-        Off(manager.canverp[Heli]);
-    }
-
-    private static void ToStartPoint(Gamemanager manager) => LevelController.PlaceAt(manager.Helicopter, manager.starposs[Level]);
+        LevelPart.H2 => h2,
+        LevelPart.Adloading => adloading,
+        LevelPart.Br => br,
+        LevelPart.Btn => btn,
+        LevelPart.Effects => effects,
+        _ => Manager.Part(part),
+    };
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using SkyLance.Engine.Core;
 using SkyLance.Game.Level;
+using SkyLance.Game.Scenes.Levels;
 
 namespace SkyLance.Game.Mission;
 
@@ -39,20 +40,5 @@ public sealed partial class Gameplay
     private IEnumerator comcll1() => WaterObjectiveMet();
 
     /// <summary>From the unit that fills the bar to the complete panel: 9 s of effects, then 3 s of the loading panel.</summary>
-    private IEnumerator WaterObjectiveMet()
-    {
-        var manager = Manager;
-        manager.HelicopterBody.IsKinematic = true;
-        Off(manager.water[Heli]);
-        Off(manager.canverp[Heli]);
-        Off(br);
-        Off(btn);
-        On(effects);
-        yield return new WaitSeconds(9);
-        Off(effects);
-        On(adloading);
-        yield return new WaitSeconds(3);
-        PayAndShowCompletePanel();
-        Off(manager.Helicopter);
-    }
+    private IEnumerator WaterObjectiveMet() => StepPlayer.Play(MissionEndings.WaterObjective, this);
 }

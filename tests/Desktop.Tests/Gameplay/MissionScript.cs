@@ -12,11 +12,11 @@ namespace SkyLance.Desktop.Tests.Gameplay;
 /// </summary>
 internal static class MissionScript
 {
-    /// <summary>Each level's time from its finish to the complete panel, in seconds of game time.</summary>
-    private static readonly double[] Ending = [15, 20, 11, 12, 21, 16, 17, 12, 13, 13];
-
     /// <summary>About how long the level's script runs, in seconds of game time.</summary>
-    public static double GameSeconds(int level) => Gamemanager.CutsceneSeconds(level) + Ending[level];
+    public static double GameSeconds(int level) => Gamemanager.CutsceneSeconds(level) + Ending(level);
+
+    /// <summary>The level's time from its finish, or from the water that fills the bar, to the complete panel, in seconds of game time.</summary>
+    private static double Ending(int level) => Game.Mission.Gameplay.EndingSeconds(level);
 
     public static string Shot(int level, string step) => $"level{level}-{step}.png";
 
@@ -54,7 +54,7 @@ internal static class MissionScript
         script.AppendLine($"moveto player0 finshpoint{k}");
         script.AppendLine("wait 5");
         script.AppendLine($"screenshot {shots}/{Shot(k, "4-ending")}");
-        script.AppendLine(FormattableString.Invariant($"wait {Ending[k] - 5 + 0.5}"));
+        script.AppendLine(FormattableString.Invariant($"wait {Ending(k) - 5 + 0.5}"));
     }
 
     // The fill key is held a second at a time, putting the helicopter back low over the water before each second.
@@ -69,6 +69,6 @@ internal static class MissionScript
             script.AppendLine("hold B 1");
         }
         script.AppendLine($"screenshot {shots}/{Shot(k, "4-filled")}");
-        script.AppendLine(FormattableString.Invariant($"wait {Ending[k] + 0.5}"));
+        script.AppendLine(FormattableString.Invariant($"wait {Ending(k) + 0.5}"));
     }
 }

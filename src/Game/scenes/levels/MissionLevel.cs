@@ -15,8 +15,8 @@ internal enum LevelGoal
 
 /// <summary>
 /// One mission level as the player meets it: its title and one-line story (the cutscene's caption), the city place
-/// where its goal is, and how it is won. How long its cutscene runs is the mission controller's
-/// (<see cref="Mission.Gamemanager.CutsceneSeconds"/>).
+/// where its goal is, and how it is won. Its cutscene, skip and ending are step lists of their own
+/// (<see cref="MissionOpenings"/>, <see cref="MissionEndings"/>).
 /// </summary>
 /// <param name="Goal">The goal's city place: the landing pad, or the fire.</param>
 /// <param name="Via">The interlude's place, for <see cref="LevelGoal.Interlude"/>.</param>

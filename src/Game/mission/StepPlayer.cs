@@ -1,0 +1,23 @@
+using System.Collections;
+using SkyLance.Game.Scenes.Levels;
+
+namespace SkyLance.Game.Mission;
+
+/// <summary>A behaviour that carries out the steps of a level's scripted lists on the scene references it holds.</summary>
+internal interface IStepStage
+{
+    void Perform(LevelStep step);
+}
+
+internal static class StepPlayer
+{
+    /// <summary>Runs <paramref name="steps"/> in order as one timed sequence: the steps up to the first wait at once, the rest as the waits pass.</summary>
+    public static IEnumerator Play(LevelStep[] steps, IStepStage stage)
+    {
+        foreach (var step in steps)
+        {
+            if (step.Delay is { } delay) yield return delay;
+            else stage.Perform(step);
+        }
+    }
+}

@@ -27,7 +27,6 @@ public sealed partial class Gamemnager2 : LevelController
     public SkyMaterial skyboxnighttt = null!;
 
     public SceneObject directionlight = null!;
-    public SceneObject Pausepnl = null!;
     public List<SceneObject> player = new();
     public List<SceneObject> canverp = new();
     public List<SceneObject> camerapp = new();
@@ -43,8 +42,6 @@ public sealed partial class Gamemnager2 : LevelController
     public override SceneObject Helicopter => player[Level];
 
     public override SceneObject Controls => canverp[Level];
-
-    public override SceneObject PausePanel => Pausepnl;
 
     protected override string LevelScene => SceneNames.GameplayMode2;
 

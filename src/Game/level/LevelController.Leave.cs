@@ -15,10 +15,13 @@ public abstract partial class LevelController
     /// <summary>Seconds from restart to the level loading again.</summary>
     public const float RestartSeconds = 1.5f;
 
+    /// <summary>The pause panel, with resume, restart and home.</summary>
+    public SceneObject Pausepnl = null!;
+
     public void pause()
     {
         FreezeHelicopter(true);
-        On(PausePanel);
+        On(Pausepnl);
         Host.MasterVolume = 0;
         var gates = CallAds.Gates(this);
         gates?.Pause();
@@ -27,7 +30,7 @@ public abstract partial class LevelController
 
     public void resume()
     {
-        Off(PausePanel);
+        Off(Pausepnl);
         FreezeHelicopter(false);
         Host.MasterVolume = 1;
         CallAds.Gates(this)?.HidRec();

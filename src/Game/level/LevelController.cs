@@ -21,8 +21,6 @@ public abstract partial class LevelController : Behaviour
     /// <summary>The flown helicopter's on-screen controls: on exactly while the player flies it.</summary>
     public abstract SceneObject Controls { get; }
 
-    public abstract SceneObject PausePanel { get; }
-
     /// <summary>The scene this mode's levels are played in; restart and next load it again.</summary>
     protected abstract string LevelScene { get; }
 

@@ -37,14 +37,14 @@ public sealed class LevelControls : Behaviour
     protected override void OnApplicationFocus(bool hasFocus)
     {
         var helicopter = Manager.Helicopter;
-        if (hasFocus || Manager.PausePanel.ActiveSelf || !MayTogglePause(helicopter)) return;
+        if (hasFocus || Manager.Pausepnl.ActiveSelf || !MayTogglePause(helicopter)) return;
         if (Manager.Controls.ActiveInHierarchy) Manager.pause();
     }
 
     private void TogglePause(SceneObject helicopter)
     {
         if (!MayTogglePause(helicopter)) return;
-        if (Manager.PausePanel.ActiveSelf) Manager.resume();
+        if (Manager.Pausepnl.ActiveSelf) Manager.resume();
         else Manager.pause();
     }
 
@@ -55,7 +55,7 @@ public sealed class LevelControls : Behaviour
         for (var i = 0; i < MousePanels.Count; i++)
         {
             var panel = MousePanels[i];
-            if (panel != Manager.PausePanel && panel.ActiveInHierarchy) return false;
+            if (panel != Manager.Pausepnl && panel.ActiveInHierarchy) return false;
         }
         return true;
     }

@@ -47,7 +47,6 @@ public sealed partial class Gamemanager : LevelController
     public SceneObject cutscenesound = null!;
     public SceneObject gamesound = null!;
     public SceneObject skipbtnnn = null!;
-    public SceneObject Pausepnl = null!;
     public SceneObject charcton = null!;
     public SceneObject chkpointon = null!;
     public SceneObject light = null!;
@@ -79,8 +78,6 @@ public sealed partial class Gamemanager : LevelController
     public override SceneObject Helicopter => player[Heli];
 
     public override SceneObject Controls => canverp[Heli];
-
-    public override SceneObject PausePanel => Pausepnl;
 
     protected override string LevelScene => SceneNames.Gameplay;
 

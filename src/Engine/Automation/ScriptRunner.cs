@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SkyLance.Engine.Core;
+using SkyLance.Engine.Device;
 
 namespace SkyLance.Engine.Automation;
 
@@ -160,7 +161,7 @@ public sealed class ScriptRunner
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new ScriptException(line.Number, $"cannot write the dump to '{line[0]}': {error.Message}");
+            throw new ScriptException(line.Number, $"cannot write the dump to '{LogText.Outside(line[0])}': {error.Message}");
         }
     }
 }

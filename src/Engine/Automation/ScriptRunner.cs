@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Device;
+using SkyLance.Engine.Input;
 
 namespace SkyLance.Engine.Automation;
 
@@ -57,6 +58,7 @@ public sealed class ScriptRunner
                 _waitUntil = null;
             }
             if (_next >= _lines.Count) return;
+            _host.GetModule<InputSystem>()?.NoteAutomation();
             Run(_lines[_next++]);
             if (_framesLeft > 0) return;
         }

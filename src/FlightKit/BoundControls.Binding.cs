@@ -13,7 +13,8 @@ public sealed partial class BoundControls
     /// <summary>
     /// Binds <paramref name="key"/> to a key slot of <paramref name="action"/>. A key already in another key slot
     /// (of any action, this one's other slot too) is not shared: that slot takes this slot's old key, so both keys
-    /// stay bound and no key flies two actions.
+    /// stay bound and no key flies two actions. A slot whose stored key was dropped as a duplicate counts as holding
+    /// it, so the key lands where the player put it.
     /// </summary>
     public BindingChange BindKey(FlightAction action, BindingSlot slot, Key key)
     {
@@ -26,7 +27,7 @@ public sealed partial class BoundControls
             {
                 foreach (var otherSlot in KeySlots)
                 {
-                    if ((other, otherSlot) == (action, slot) || KeyOf(other, otherSlot) != key) continue;
+                    if ((other, otherSlot) == (action, slot) || StoredKeyOf(other, otherSlot) != key) continue;
                     holder = (other, otherSlot);
                     Store.WriteString(ControlBindings.StoreKey(other, otherSlot), ControlBindings.KeyText(old));
                 }
@@ -45,7 +46,7 @@ public sealed partial class BoundControls
         {
             foreach (var other in ControlBindings.Actions)
             {
-                if (other == action || PadOf(other) != control) continue;
+                if (other == action || StoredPadOf(other) != control) continue;
                 holder = (other, BindingSlot.Pad);
                 Store.WriteString(ControlBindings.StoreKey(other, BindingSlot.Pad), ControlBindings.PadText(old));
             }

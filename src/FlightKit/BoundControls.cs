@@ -8,8 +8,10 @@ namespace SkyLance.FlightKit;
 /// <summary>
 /// The bindings in force in one host, read from its settings store on every use, so a change on the controls page
 /// flies at the next physics step. Each slot keeps the text it last parsed and parses again only when the stored text
-/// changes, so steady reading is three dictionary look-ups an action and allocates nothing. A stored text that names
-/// nothing falls back to that slot's default with one log line.
+/// changes, so steady reading is one dictionary look-up a slot and allocates nothing. A stored text that names
+/// nothing falls back to that slot's default with one log line; a key or pad control that an earlier slot (in action
+/// order) already holds is dropped from the later one with one log line, since one input flying two actions would
+/// cancel both.
 /// </summary>
 public sealed partial class BoundControls
 {
@@ -18,8 +20,11 @@ public sealed partial class BoundControls
 
     private readonly GameHost _host;
     private readonly string?[] _texts = new string?[ControlBindings.Actions.Length * 3];
+    private readonly Key?[] _parsedKeys = new Key?[ControlBindings.Actions.Length * 3];
+    private readonly PadControl[] _parsedPads = new PadControl[ControlBindings.Actions.Length];
     private readonly Key?[] _keys = new Key?[ControlBindings.Actions.Length * 3];
     private readonly PadControl[] _pads = new PadControl[ControlBindings.Actions.Length];
+    private readonly bool[] _dropped = new bool[ControlBindings.Actions.Length * 3];
 
     private BoundControls(GameHost host) => _host = host;
 
@@ -32,37 +37,13 @@ public sealed partial class BoundControls
 
     public Key? KeyOf(FlightAction action, BindingSlot slot)
     {
-        var index = (int)action * 3 + (int)slot;
-        var name = ControlBindings.StoreKey(action, slot);
-        var text = Store.ReadString(name, Absent);
-        if (ReferenceEquals(text, _texts[index]) || string.Equals(text, _texts[index], StringComparison.Ordinal)) return _keys[index];
-        var fallback = KeyMap.Default(action).KeyIn(slot);
-        if (ReferenceEquals(text, Absent)) _keys[index] = fallback;
-        else if (ControlBindings.TryParseKey(text, out var key)) _keys[index] = key;
-        else
-        {
-            _keys[index] = fallback;
-            _host.Log.Write($"controls: '{text}' under {name} is no key; {action} keeps {ControlBindings.KeyText(fallback)}");
-        }
-        _texts[index] = text;
-        return _keys[index];
+        Refresh();
+        return _keys[(int)action * 3 + (int)slot];
     }
 
     public PadControl PadOf(FlightAction action)
     {
-        var index = (int)action * 3 + (int)BindingSlot.Pad;
-        var name = ControlBindings.StoreKey(action, BindingSlot.Pad);
-        var text = Store.ReadString(name, Absent);
-        if (ReferenceEquals(text, _texts[index]) || string.Equals(text, _texts[index], StringComparison.Ordinal)) return _pads[(int)action];
-        var fallback = KeyMap.Default(action).Pad;
-        if (ReferenceEquals(text, Absent)) _pads[(int)action] = fallback;
-        else if (ControlBindings.TryParsePad(text, out var pad)) _pads[(int)action] = pad;
-        else
-        {
-            _pads[(int)action] = fallback;
-            _host.Log.Write($"controls: '{text}' under {name} is no gamepad control; {action} keeps {fallback}");
-        }
-        _texts[index] = text;
+        Refresh();
         return _pads[(int)action];
     }
 

@@ -41,6 +41,7 @@ internal sealed class Monkey(GameHost host, ScriptedInput input, UiSystem ui, do
         NoteScene();
         if (host.Time.Now >= seconds) return false;
         if (_frames++ % FramesPerAction != 0) return true;
+        host.GetModule<InputSystem>()?.NoteAutomation();
         if (CloseAdvertisement()) return true;
         if (_random.NextDouble() < 0.6) ClickSomething();
         else HoldSomething();

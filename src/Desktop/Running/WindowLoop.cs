@@ -26,7 +26,8 @@ internal sealed class WindowLoop(bool fixedStep, int drawEvery, WindowControls c
             controls.Start();
             host.LoadSceneNow(startScene);
             var frame = 0;
-            while (!Raylib.WindowShouldClose() && control.NextFrame())
+            // Raylib clears the close request at each poll, so a close the game holds is asked again only at the next one.
+            while (!(Raylib.WindowShouldClose() && host.Device.ConfirmQuit?.Invoke() != false) && control.NextFrame())
             {
                 background?.BeforeFrame();
                 host.DrawEnabled = !fixedStep || frame++ % drawEvery == 0 || render?.ScreenshotPending == true;

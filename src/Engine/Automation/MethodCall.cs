@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using SkyLance.Engine.Core;
+using SkyLance.Engine.Device;
 
 namespace SkyLance.Engine.Automation;
 
@@ -32,7 +33,7 @@ internal static class MethodCall
             }
             return;
         }
-        throw new ScriptException(line.Number, $"'{name}' has no public method {methodName} taking {arity} argument{(arity == 1 ? "" : "s")}");
+        throw new ScriptException(line.Number, $"'{LogText.Outside(name)}' has no public method {LogText.Outside(methodName)} taking {arity} argument{(arity == 1 ? "" : "s")}");
     }
 
     private static List<Behaviour> Candidates(GameHost host, ScriptLine line, string name)
@@ -51,7 +52,7 @@ internal static class MethodCall
             if (match != null) return [match];
             found.Clear();
         }
-        throw new ScriptException(line.Number, $"{problem}, and no active behaviour is of a class named '{name}'");
+        throw new ScriptException(line.Number, $"{problem}, and no active behaviour is of a class named '{LogText.Outside(name)}'");
     }
 
     private static MethodInfo? FindMethod(Type type, string name, int arity)
@@ -75,6 +76,6 @@ internal static class MethodCall
             _ when type.IsEnum => Enum.TryParse(type, text, ignoreCase: true, out var e) ? e : null,
             _ => throw new ScriptException(line.Number, $"cannot pass a script argument as {type.Name}"),
         };
-        return value ?? throw new ScriptException(line.Number, $"'{text}' is not a valid {type.Name}");
+        return value ?? throw new ScriptException(line.Number, $"'{LogText.Outside(text)}' is not a valid {type.Name}");
     }
 }

@@ -1,4 +1,5 @@
 using SkyLance.Engine.Core;
+using SkyLance.Engine.Device;
 
 namespace SkyLance.Engine.Automation;
 
@@ -13,8 +14,8 @@ internal static class ObjectLookup
         var (byName, nameCount) = pathCount == 0 ? Match(host, name, static (item, text) => item.Name == text) : (null, pathCount);
         if (nameCount == 1) return byName;
         problem = nameCount == 0
-            ? $"no object has the path or name '{name}'"
-            : $"{nameCount} objects are named '{name}'; give its path";
+            ? $"no object has the path or name '{LogText.Outside(name)}'"
+            : $"{nameCount} objects are named '{LogText.Outside(name)}'; give its path";
         return null;
     }
 

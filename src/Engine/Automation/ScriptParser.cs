@@ -1,4 +1,5 @@
 using System.Globalization;
+using SkyLance.Engine.Device;
 
 namespace SkyLance.Engine.Automation;
 
@@ -54,10 +55,10 @@ public static class ScriptParser
     {
         var command = FirstWord(text, out var rest);
         if (!Shapes.TryGetValue(command, out var shape))
-            throw new ScriptException(number, $"unknown command '{command}' (known: {string.Join(", ", Shapes.Keys)})");
+            throw new ScriptException(number, $"unknown command '{LogText.Outside(command)}' (known: {string.Join(", ", Shapes.Keys)})");
         var args = SplitArgs(rest, shape.Max, shape.RestOfLine);
         if (args.Count < shape.Min || args.Count > shape.Max)
-            throw new ScriptException(number, $"'{command}' takes {Describe(shape.Min, shape.Max)}, got {args.Count}");
+            throw new ScriptException(number, $"'{LogText.Outside(command)}' takes {Describe(shape.Min, shape.Max)}, got {args.Count}");
         var line = new ScriptLine(number, command, args);
         CheckNumbers(line);
         return line;
@@ -75,15 +76,15 @@ public static class ScriptParser
                 break;
             case "frames":
                 if (!long.TryParse(line[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
-                    throw new ScriptException(line.Number, $"'frames' needs a whole number of at least 1, got '{line[0]}'");
+                    throw new ScriptException(line.Number, $"'frames' needs a whole number of at least 1, got '{LogText.Outside(line[0])}'");
                 if (frames > MaxFrames)
-                    throw new ScriptException(line.Number, $"'frames' takes at most {MaxFrames} frames, got '{line[0]}'");
+                    throw new ScriptException(line.Number, $"'frames' takes at most {MaxFrames} frames, got '{LogText.Outside(line[0])}'");
                 break;
             case "store":
                 StoreValue.Check(line);
                 break;
             case "focus" when line[0] is not ("lost" or "back"):
-                throw new ScriptException(line.Number, $"'focus' takes 'lost' or 'back', got '{line[0]}'");
+                throw new ScriptException(line.Number, $"'focus' takes 'lost' or 'back', got '{LogText.Outside(line[0])}'");
             case "click" when line.Args.Count > 1:
                 if (line.Args.Count != 3)
                     throw new ScriptException(line.Number, "'click' takes a name, or a name and a point across the control (two numbers from 0 to 1)");
@@ -97,7 +98,7 @@ public static class ScriptParser
     internal static float Fraction(ScriptLine line, int index)
     {
         if (!float.TryParse(line[index], NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !(value >= 0f && value <= 1f))
-            throw new ScriptException(line.Number, $"'{line.Command}' needs a point across the control from 0 to 1, got '{line[index]}'");
+            throw new ScriptException(line.Number, $"'{line.Command}' needs a point across the control from 0 to 1, got '{LogText.Outside(line[index])}'");
         return value;
     }
 
@@ -106,9 +107,9 @@ public static class ScriptParser
     {
         if (!double.TryParse(line[index], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
             || !double.IsFinite(seconds) || seconds < 0)
-            throw new ScriptException(line.Number, $"'{line.Command}' needs a number of seconds (0 or more), got '{line[index]}'");
+            throw new ScriptException(line.Number, $"'{line.Command}' needs a number of seconds (0 or more), got '{LogText.Outside(line[index])}'");
         if (seconds > MaxSeconds)
-            throw new ScriptException(line.Number, $"'{line.Command}' takes at most {MaxSeconds} seconds (one day of game time), got '{line[index]}'");
+            throw new ScriptException(line.Number, $"'{line.Command}' takes at most {MaxSeconds} seconds (one day of game time), got '{LogText.Outside(line[index])}'");
         return seconds;
     }
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using SkyLance.Engine.Core;
+using SkyLance.Engine.Device;
+using SkyLance.Engine.Input;
 
 namespace SkyLance.Engine.Automation;
 
@@ -56,6 +58,7 @@ public sealed class ScriptRunner
                 _waitUntil = null;
             }
             if (_next >= _lines.Count) return;
+            _host.GetModule<InputSystem>()?.NoteAutomation();
             Run(_lines[_next++]);
             if (_framesLeft > 0) return;
         }
@@ -160,7 +163,7 @@ public sealed class ScriptRunner
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new ScriptException(line.Number, $"cannot write the dump to '{line[0]}': {error.Message}");
+            throw new ScriptException(line.Number, $"cannot write the dump to '{LogText.Outside(line[0])}': {error.Message}");
         }
     }
 }

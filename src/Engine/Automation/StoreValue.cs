@@ -1,4 +1,5 @@
 using System.Globalization;
+using SkyLance.Engine.Device;
 using SkyLance.Engine.Storage;
 
 namespace SkyLance.Engine.Automation;
@@ -16,19 +17,19 @@ internal static class StoreValue
         {
             case "int":
                 if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
-                    throw new ScriptException(line.Number, $"'{text}' is not a 32-bit whole number");
+                    throw new ScriptException(line.Number, $"'{LogText.Outside(text)}' is not a 32-bit whole number");
                 store?.WriteInt(key, number);
                 break;
             case "float":
                 if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var real) || !float.IsFinite(real))
-                    throw new ScriptException(line.Number, $"'{text}' is not a finite number");
+                    throw new ScriptException(line.Number, $"'{LogText.Outside(text)}' is not a finite number");
                 store?.WriteFloat(key, real);
                 break;
             case "string":
                 store?.WriteString(key, text);
                 break;
             default:
-                throw new ScriptException(line.Number, $"the store type must be int, float or string, got '{type}'");
+                throw new ScriptException(line.Number, $"the store type must be int, float or string, got '{LogText.Outside(type)}'");
         }
     }
 }

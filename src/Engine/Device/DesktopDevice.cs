@@ -84,9 +84,11 @@ public sealed class DesktopDevice : IDevice
         return false;
     }
 
+    public Func<bool>? ConfirmQuit { get; set; }
+
     public void Quit()
     {
         if (Soak) Log.Write("device: a soak run does not quit when the game asks");
-        else QuitRequested = true;
+        else if (ConfirmQuit?.Invoke() != false) QuitRequested = true;
     }
 }

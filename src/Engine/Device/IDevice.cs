@@ -24,8 +24,17 @@ public interface IDevice
     /// </summary>
     bool OpenUrl(string url);
 
-    /// <summary>Asks the frame loop to end the run after the current frame; it does not stop anything by itself.</summary>
+    /// <summary>
+    /// Asks the frame loop to end the run after the current frame; it does not stop anything by itself. When
+    /// <see cref="ConfirmQuit"/> answers false the quit is held, and nothing changes.
+    /// </summary>
     void Quit();
+
+    /// <summary>
+    /// Asked before a quit takes effect, whether the game asked for it or the player closed the window; false holds
+    /// the quit while the game asks the player. Null lets every quit through.
+    /// </summary>
+    Func<bool>? ConfirmQuit { get; set; }
 
     /// <summary>True once <see cref="Quit"/> has been called; the frame loop reads it after each frame.</summary>
     bool QuitRequested { get; }

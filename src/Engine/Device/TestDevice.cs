@@ -44,5 +44,10 @@ public sealed class TestDevice : IDevice
         return true;
     }
 
-    public void Quit() => QuitRequested = true;
+    public Func<bool>? ConfirmQuit { get; set; }
+
+    public void Quit()
+    {
+        if (ConfirmQuit?.Invoke() != false) QuitRequested = true;
+    }
 }

@@ -28,12 +28,25 @@ public sealed partial class InputSystem : IHostModule
         set => _deadZone = float.IsFinite(value) ? Math.Clamp(value, 0f, 0.95f) : 0f;
     }
 
+    private bool _automationPending;
+
     /// <summary>The frame whose state is showing (the host's frame count at the last poll).</summary>
     public long PolledFrame { get; private set; }
+
+    /// <summary>
+    /// True in the frame after an automation acted (a script line ran, a soak run clicked): a click that goes
+    /// straight to a control passes no device, yet it is someone using the game.
+    /// </summary>
+    public bool AutomationActed { get; private set; }
+
+    /// <summary>Called by a script or a soak run between frames for each thing it does.</summary>
+    public void NoteAutomation() => _automationPending = true;
 
     /// <summary>First in the frame: takes a new snapshot from the backend.</summary>
     public void BeginFrame(GameHost host)
     {
+        AutomationActed = _automationPending;
+        _automationPending = false;
         (_previous, _current) = (_current, _previous);
         _current.Clear();
         Backend.Poll(_current, host);

@@ -44,6 +44,18 @@ public interface ISettingsStore
     /// </summary>
     bool CannotSave { get; }
 
+    /// <summary>
+    /// True from a commit that failed (a full disk, a vanished folder) until one succeeds: the values written since
+    /// are kept in memory and the commit is tried again every frame. The game tells the player while it holds.
+    /// </summary>
+    bool WriteFailing { get; }
+
+    /// <summary>
+    /// True when a value this run wrote is not in storage yet: pending, held back by failing writes, or written to
+    /// a store that <see cref="CannotSave"/>. A quit then loses it.
+    /// </summary>
+    bool HasUnsavedChanges { get; }
+
     /// <summary>Every key with its type and value, sorted by key (ordinal), for the state dump. Allocates; not for the frame loop.</summary>
     IReadOnlyList<StoredValue> Entries();
 }

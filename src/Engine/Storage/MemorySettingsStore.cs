@@ -22,6 +22,8 @@ public sealed class MemorySettingsStore : ISettingsStore
     public void WriteString(string key, string value) => _values[key] = SettingValue.OfString(value);
 
     public bool CannotSave => false;
+    public bool WriteFailing => false;
+    public bool HasUnsavedChanges => false;
 
     public void Save() { }
     public void CommitFrame() { }

@@ -21,6 +21,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     readonly ILog _log;
     bool _unsynced;
     bool _failing;
+    bool _changedInMemory;
     bool _disposed;
 
     SqliteSettingsStore(SettingsDatabase? database, Dictionary<string, SettingValue> values, ILog log)
@@ -38,6 +39,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     /// <inheritdoc/>
     public bool CannotSave => _database == null;
+
+    /// <inheritdoc/>
+    public bool WriteFailing => _failing;
+
+    /// <inheritdoc/>
+    public bool HasUnsavedChanges => _dirty.Count > 0 || _changedInMemory;
 
     /// <summary>
     /// Opens <c>settings.db</c> in <paramref name="dataDirectory"/>, creating the folder and the file
@@ -87,6 +94,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         ObjectDisposedException.ThrowIf(_disposed, this);
         if (_database == null)
         {
+            _changedInMemory = true;
             _dirty.Clear();
             return;
         }

@@ -6,8 +6,8 @@ using SkyLance.Game.State;
 namespace SkyLance.Game.Demo;
 
 /// <summary>
-/// On the main menu: after <see cref="IdleSeconds"/> of game time with no key, click, pointer movement, wheel or
-/// gamepad input, a random unlocked mission level is flown by the autopilot as a demo (<see cref="DemoDirector"/>).
+/// On the main menu: after <see cref="IdleSeconds"/> of game time with no key, click, pointer movement, wheel,
+/// gamepad input or script line or soak action, a random unlocked mission level is flown by the autopilot as a demo (<see cref="DemoDirector"/>).
 /// A demo needs the game's <see cref="DemoStore"/>, which keeps it from writing to the settings store; a host
 /// without one has no demo. Allocates nothing per frame.
 /// </summary>
@@ -41,7 +41,7 @@ public sealed class AttractMode : Behaviour
     /// <summary>Whether anything came from the player's devices this frame.</summary>
     public static bool AnyInput(InputSystem input)
     {
-        if (input.AnyKey || input.MouseDelta != Vector2.Zero || input.MouseWheel != 0f) return true;
+        if (input.AutomationActed || input.AnyKey || input.MouseDelta != Vector2.Zero || input.MouseWheel != 0f) return true;
         if (input.LeftStick != Vector2.Zero || input.RightStick != Vector2.Zero || input.LeftTrigger > 0.1f || input.RightTrigger > 0.1f) return true;
         foreach (var button in PadButtons)
             if (input.GetGamepadButton(button)) return true;

@@ -21,6 +21,11 @@ public sealed class DemoStore(ISettingsStore inner) : ISettingsStore
 
     public bool CannotSave => Inner.CannotSave;
 
+    public bool WriteFailing => Inner.WriteFailing;
+
+    // A demo's writes are dropped on purpose, so they are never progress a quit could lose.
+    public bool HasUnsavedChanges => Inner.HasUnsavedChanges;
+
     /// <summary>From now on no write reaches the real store.</summary>
     public void Shield() => Shielded = true;
 

@@ -27,7 +27,7 @@ public sealed class DailyRewardSystem : Behaviour
     private long _shownSeconds = -1;
 
     /// <summary>What a claim on 0-based day <paramref name="day"/> pays.</summary>
-    public static int Amount(int day) => day * 25 + 50;
+    public static int Amount(int day) => (int)Math.Min((long)day * 25 + 50, int.MaxValue);
 
     protected override void Start()
     {
@@ -56,10 +56,10 @@ public sealed class DailyRewardSystem : Behaviour
     {
         if (!IsNewRewardAvailable()) return;
         var amount = Amount(currentDay);
-        Store.WriteInt(SavedKeys.Coins, Store.ReadInt(SavedKeys.Coins, SavedKeys.CoinsDefault) + amount);
+        Store.WriteInt(SavedKeys.Coins, SavedCount.Add(Store.ReadInt(SavedKeys.Coins, SavedKeys.CoinsDefault), amount));
         Wallet.Add(Store, amount);
         Store.WriteString(SavedKeys.LastClaimedTime, ClaimTimeText.Format(Device.LocalNow));
-        Store.WriteInt(SavedKeys.CurrentDay, currentDay + 1);
+        Store.WriteInt(SavedKeys.CurrentDay, SavedCount.Add(currentDay, 1));
         Store.Save();
         LoadData();
         UpdateUI();
@@ -72,7 +72,8 @@ public sealed class DailyRewardSystem : Behaviour
     /// </summary>
     public void LoadData()
     {
-        currentDay = Store.ReadInt(SavedKeys.CurrentDay, SavedKeys.CurrentDayDefault);
+        // A count of claims below zero is no count: it would pay less than the first day, or take coins away.
+        currentDay = Math.Max(0, Store.ReadInt(SavedKeys.CurrentDay, SavedKeys.CurrentDayDefault));
         var text = Store.ReadString(SavedKeys.LastClaimedTime, SavedKeys.LastClaimedTimeDefault);
         if (ClaimTimeText.TryParse(text, out var claimed))
         {

@@ -39,17 +39,17 @@ public sealed class Profile : Behaviour
         Nameholder.Content = Store.ReadString(SavedKeys.PlayerName, SavedKeys.PlayerNameDefault);
         // The age is never entered, so this clears the menu's name until the first save puts the name there.
         Menunameholder.Content = Store.ReadString(SavedKeys.Playerage, SavedKeys.PlayerageDefault);
-        var saved = Store.ReadInt(SavedKeys.Profile, SavedKeys.ProfileDefault);
-        MenuProfileImage.Picture = Picture[saved];
-        ProfileIndex = saved;
         FalgIndex = Store.ReadInt(SavedKeys.Falg, SavedKeys.FalgDefault);
+        // Kept as stored, so saving every frame writes back what was there until the player picks a picture.
+        ProfileIndex = Store.ReadInt(SavedKeys.Profile, SavedKeys.ProfileDefault);
+        MenuProfileImage.Picture = Picture[Shown(ProfileIndex)];
     }
 
     protected override void Update()
     {
         ID.Content = Store.ReadString(SavedKeys.PlayerName, SavedKeys.PlayerNameDefault);
         save();
-        ShowOnly(PRE_FACE, Store.ReadInt(SavedKeys.Profile, SavedKeys.ProfileDefault));
+        ShowOnly(PRE_FACE, Shown(Store.ReadInt(SavedKeys.Profile, SavedKeys.ProfileDefault)));
     }
 
     /// <summary>Stores the profile and shows it in the menu; runs every frame, and is public for a button.</summary>
@@ -62,7 +62,7 @@ public sealed class Profile : Behaviour
         Store.WriteInt(SavedKeys.Profile, ProfileIndex);
         Store.WriteInt(SavedKeys.Falg, FalgIndex);
         Store.WriteInt(SavedKeys.Setit, 1);
-        MenuProfileImage.Picture = Picture[Store.ReadInt(SavedKeys.Profile, SavedKeys.ProfileDefault)];
+        MenuProfileImage.Picture = Picture[Shown(Store.ReadInt(SavedKeys.Profile, SavedKeys.ProfileDefault))];
         Menunameholder.Content = Store.ReadString(SavedKeys.PlayerName, SavedKeys.PlayerNameDefault);
     }
 
@@ -84,6 +84,9 @@ public sealed class Profile : Behaviour
     public void Profileone() => CallAds.Gates(this)?.PFOne();
 
     public void ProfilTwo() => CallAds.Gates(this)?.PFtwo();
+
+    // A stored index past either end of the pictures (a hand-edited or older store) shows the nearest picture.
+    private int Shown(int index) => Math.Clamp(index, 0, Picture.Count - 1);
 
     // Ends as "all off, then the chosen one on" would, without switching the chosen one off and on again each
     // frame, which would run its disable and enable handlers for nothing.

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace SkyLance.Game.Platform;
 
@@ -8,9 +9,14 @@ public static class RemoteConfigDocument
     /// <summary>A body longer than this is refused, so a wrong address cannot make the game read a whole web page or a video.</summary>
     public const int MaximumBytes = 64 * 1024;
 
+    private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
+
     public static FetchOutcome Parse(ReadOnlyMemory<byte> body)
     {
         if (body.Length > MaximumBytes) return TooLarge();
+        // Editors on some systems begin a UTF-8 file with a byte-order mark, which JSON does not allow.
+        if (body.Span.StartsWith(Utf8Mark)) body = body[Utf8Mark.Length..];
+        if (!Utf8.IsValid(body.Span)) return FetchOutcome.Failed("the configuration is not valid JSON: it is not UTF-8 text");
         try
         {
             using var document = JsonDocument.Parse(body, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip });

@@ -1,3 +1,5 @@
+using SkyLance.Engine.Device;
+
 namespace SkyLance.Game.Platform;
 
 // Fetching: the source runs on a background thread, and its outcome is applied on the main thread, so the
@@ -58,17 +60,17 @@ public sealed partial class RemoteConfigService
                 _fetched = outcome.Values;
                 _fetchedAt = _fetchTime;
                 foreach (var key in outcome.NonBooleanKeys)
-                    Log.Write($"remote config: '{key}' from {_source.Description} is not a boolean; it reads false");
+                    Log.Write($"remote config: '{LogText.Outside(key)}' from {LogText.Outside(_source.Description)} is not a boolean; it reads false");
                 fetch.Succeed();
                 break;
             case FetchOutcomeKind.Throttled:
                 _status = RemoteFetchStatus.Pending;
-                Log.Write($"remote config: fetch throttled: {outcome.Reason}");
+                Log.Write($"remote config: fetch throttled: {LogText.Outside(outcome.Reason)}");
                 fetch.Fault(outcome.Reason);
                 break;
             default:
                 _status = RemoteFetchStatus.Failure;
-                Log.Write($"remote config: fetch from {_source.Description} failed: {outcome.Reason}");
+                Log.Write($"remote config: fetch from {LogText.Outside(_source.Description)} failed: {LogText.Outside(outcome.Reason)}");
                 fetch.Fault(outcome.Reason);
                 break;
         }

@@ -28,7 +28,6 @@ internal static partial class MainmenuScene
         BuildModeScreen(host, canvas, menu, navigator);
         BuildLevelPanels(host, canvas, menu, navigator);
         BuildTopBar(host, canvas, menu);
-        if (host.Store.CannotSave) BuildSettingsNotice(host, canvas);
         BuildDialogs(host, canvas, menu, navigator);
         BuildLevelLoading(host, canvas, navigator);
     }
@@ -55,11 +54,6 @@ internal static partial class MainmenuScene
         MenuWidgets.Label(host, "coinslabel", bar, "COINS", MenuStyle.Small * 0.85f, UiPlace.Right(new Vector2(-52, 0), new Vector2(90, 50)), MenuStyle.Muted, bold: true);
         menu.topbr = bar;
     }
-
-    // Built only when it has something to say, so a run that saves has the same scene as ever.
-    private static void BuildSettingsNotice(GameHost host, SceneObject canvas) =>
-        MenuWidgets.Label(host, "settingsnotice", canvas, "Settings cannot be saved: progress made now is lost when the game closes",
-            MenuStyle.Small, UiPlace.Top(new Vector2(0, -135), new Vector2(1400, 40)), MenuStyle.Gold);
 
     private static void BuildLevelLoading(GameHost host, SceneObject canvas, MenuNavigator navigator)
     {

@@ -11,10 +11,13 @@ public static class Wallet
         return store.ReadInt(SavedKeys.TotalScore, SavedKeys.TotalScoreDefault);
     }
 
-    /// <summary>Reads the wallet, adds <paramref name="amount"/> (negative to pay) and writes it back; returns the new balance.</summary>
+    /// <summary>
+    /// Reads the wallet, adds <paramref name="amount"/> (negative to pay) and writes it back; returns the new balance,
+    /// which stops at the largest integer rather than wrapping negative.
+    /// </summary>
     public static int Add(ISettingsStore store, int amount)
     {
-        var balance = Coins(store) + amount;
+        var balance = SavedCount.Add(Coins(store), amount);
         store.WriteInt(SavedKeys.TotalScore, balance);
         return balance;
     }

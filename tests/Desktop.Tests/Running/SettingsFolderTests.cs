@@ -20,7 +20,7 @@ public sealed class SettingsFolderTests : IDisposable
 
         var aside = Assert.Single(Directory.GetDirectories(_folder.DataDir, SqliteSettingsStore.FileName + ".corrupt-*"));
         Assert.Contains(Path.GetFileName(aside), Assert.Single(SettingsLines(output)));
-        Assert.DoesNotContain("settingsnotice", ObjectNames(state));
+        Assert.False(NoticeShown(state));
         var (next, nextOutput) = RunMenu("");
         Assert.Empty(SettingsLines(nextOutput));
         Assert.Contains(("TotalScore", 5), StoredInts(next));
@@ -40,7 +40,7 @@ public sealed class SettingsFolderTests : IDisposable
         var (state, output) = RunMenu("store int Music 3\n");
 
         Assert.Contains("settings will not be kept", Assert.Single(SettingsLines(output)));
-        Assert.Contains("settingsnotice", ObjectNames(state));
+        Assert.True(NoticeShown(state));
         Assert.Contains(("Music", 3), StoredInts(state));
         Assert.Equal(holdsStore, StoredInts(state).Contains(("TotalScore", 5)));
         Assert.DoesNotContain(("Music", 3), StoredInts(RunMenu("").State));
@@ -66,8 +66,8 @@ public sealed class SettingsFolderTests : IDisposable
     private static string[] SettingsLines(string output) =>
         output.Split('\n').Where(l => l.StartsWith("settings store:", StringComparison.Ordinal)).ToArray();
 
-    private static IEnumerable<string> ObjectNames(JsonElement state) =>
-        state.GetProperty("objects").EnumerateArray().Select(o => o.GetProperty("path").GetString()!.Split('/')[^1]);
+    private static bool NoticeShown(JsonElement state) =>
+        state.GetProperty("objects").EnumerateArray().Single(o => o.GetProperty("name").GetString() == "settingsnotice").GetProperty("active").GetBoolean();
 
     private static IEnumerable<(string, int)> StoredInts(JsonElement state) =>
         state.GetProperty("store").EnumerateArray().Where(e => e.GetProperty("type").GetString() == "int")

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyLance.Engine.Automation;
 using SkyLance.Engine.Input;
 using SkyLance.Engine.Storage;
 using SkyLance.Game.Demo;
@@ -106,6 +107,24 @@ public sealed class AttractModeTests : GameStaticsTest
     }
 
     /// <summary>The menu over a shielded store holding a wallet and the first <paramref name="unlockedLevels"/> unlock keys.</summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(40)]
+    public void A_script_that_keeps_acting_in_the_menu_is_never_taken_over_by_a_demo(int everySeconds)
+    {
+        var (game, _) = AtTheMenu(unlockedLevels: 1);
+        var lines = Enumerable.Range(0, 8).SelectMany(i => new[] { $"store int Probe {i}", $"wait {everySeconds}" }).ToArray();
+        var script = new ScriptRunner(game.Host, ScriptParser.Parse(lines), new ScriptServices());
+
+        while (!script.IsFinished)
+        {
+            script.Advance();
+            game.Frames(1);
+            Assert.Equal(GameScenes.Mainmenu, game.Host.SceneName);
+        }
+        Assert.False(DemoDirector.Running);
+    }
+
     private static (CityModeFixture Game, DemoStore Store) AtTheMenu(int unlockedLevels)
     {
         var store = new DemoStore(new MemorySettingsStore());

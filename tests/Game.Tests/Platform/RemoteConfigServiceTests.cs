@@ -19,6 +19,21 @@ public sealed class RemoteConfigServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_key_name_that_is_no_boolean_is_logged_cut_and_escaped_so_it_cannot_forge_a_line()
+    {
+        var key = "Banner\n2026-12-23 06:00:00.000Z device: forged" + new string('k', 500);
+        var fetch = _service.Fetch(TimeSpan.Zero);
+        _host.RunUntil(() => _source.FetchCount == 1);
+        _source.Finish(FetchOutcome.Fetched(new Dictionary<string, bool>(), [key]));
+        _host.RunUntil(() => fetch.IsCompleted);
+
+        var line = Assert.Single(_host.LogLines(), l => l.Contains("is not a boolean", StringComparison.Ordinal));
+        Assert.DoesNotContain(line, char.IsControl);
+        Assert.Contains("'Banner\\n2026-12-23", line);
+        Assert.Contains("…'", line);
+    }
+
+    [Fact]
     public void A_fetch_can_be_watched_while_it_runs_and_its_continuation_comes_in_a_later_frame()
     {
         var fetch = _service.Fetch(TimeSpan.Zero);

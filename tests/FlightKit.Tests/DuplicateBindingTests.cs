@@ -1,6 +1,5 @@
 using SkyLance.Engine.Device;
 using SkyLance.Engine.Input;
-using SkyLance.FlightKit;
 
 namespace SkyLance.FlightKit.Tests;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using SkyLance.Engine.Core;
-using SkyLance.Engine.Input;
 using SkyLance.Engine.UI;
 using SkyLance.Game.Demo;
 using SkyLance.Game.Frontend;

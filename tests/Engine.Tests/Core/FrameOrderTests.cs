@@ -127,6 +127,8 @@ public class FrameOrderTests
         private readonly MemorySettingsStore _values = new();
 
         public bool CannotSave => false;
+        public bool WriteFailing => false;
+        public bool HasUnsavedChanges => false;
         public int ReadInt(string key, int defaultValue) => _values.ReadInt(key, defaultValue);
         public void WriteInt(string key, int value) => _values.WriteInt(key, value);
         public float ReadFloat(string key, float defaultValue) => _values.ReadFloat(key, defaultValue);

@@ -120,7 +120,7 @@ public sealed class AttractModeTests : GameStaticsTest
         {
             script.Advance();
             game.Frames(1);
-            Assert.Equal(GameScenes.Mainmenu, game.Host.SceneName);
+            Assert.Equal(SceneNames.Mainmenu, game.Host.SceneName);
         }
         Assert.False(DemoDirector.Running);
     }

@@ -12,15 +12,15 @@ namespace SkyLance.Game.Tests.State;
 public sealed class SaveGuardTests : GameStaticsTest
 {
     [Theory]
-    [InlineData(GameScenes.Mainmenu)]
-    [InlineData(GameScenes.Gameplay)]
-    [InlineData(GameScenes.GameplayMode2)]
+    [InlineData(SceneNames.Mainmenu)]
+    [InlineData(SceneNames.Gameplay)]
+    [InlineData(SceneNames.GameplayMode2)]
     public void The_notice_shows_within_a_second_of_a_failed_write_in_every_scene_and_goes_when_a_write_lands(string scene)
     {
         var store = new FaultyDiskStore();
         var game = CityModeFixture.AtTheMenu(store);
         var guard = SaveGuardOverlay.Install(game.Host);
-        if (scene != GameScenes.Mainmenu) game.Enter(scene);
+        if (scene != SceneNames.Mainmenu) game.Enter(scene);
         game.Frames(5);
         Assert.False(guard.Notice.ActiveInHierarchy);
 

@@ -72,5 +72,7 @@ internal sealed class DrawCapture(IRenderBackend inner) : IRenderBackend
 
     public void EndFrame() => inner.EndFrame();
 
+    public void ReleaseTargetsExcept(IReadOnlySet<RenderTexture> inUse) => inner.ReleaseTargetsExcept(inUse);
+
     public bool TakeScreenshot(string path) => inner.TakeScreenshot(path);
 }

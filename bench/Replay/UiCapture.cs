@@ -33,6 +33,8 @@ internal sealed class UiCapture(IUiPainter inner, DrawCapture scene) : IUiPainte
 
     public float MeasureText(ReadOnlySpan<char> text, float pixelSize, bool bold) => inner.MeasureText(text, pixelSize, bold);
 
+    public void ReleasePicturesExcept(IReadOnlySet<Picture> inUse) => inner.ReleasePicturesExcept(inUse);
+
     public void BeginClip(int x, int y, int width, int height)
     {
         inner.BeginClip(x, y, width, height);

@@ -82,6 +82,19 @@ public sealed unsafe partial class RaylibRenderBackend
         return rt;
     }
 
+    /// <summary>Camera targets the window holds now, for tests.</summary>
+    internal int TargetCount => _targets.Count;
+
+    public void ReleaseTargetsExcept(IReadOnlySet<RenderTexture> inUse)
+    {
+        foreach (var (target, rt) in _targets)
+        {
+            if (inUse.Contains(target)) continue;
+            Raylib.UnloadRenderTexture(rt);
+            _targets.Remove(target);
+        }
+    }
+
     /// <summary>Frees every GPU resource; call before the window closes. Materials are not unloaded one by one
     /// because raylib's material unload also frees its shader and textures, which are freed here once each.</summary>
     public void Dispose()

@@ -8,7 +8,7 @@ namespace SkyLance.Desktop.UI;
 /// <summary>
 /// Draws the UI with raylib, inside the frame's drawing (between BeginDrawing and EndDrawing, after the 3D pass).
 /// Fans go straight to rlgl as textured triangles; pictures are uploaded as textures the first time they are
-/// drawn and kept until <see cref="Dispose"/>. Text uses a TrueType font found on the machine (see
+/// drawn and kept while an image of the host still shows them (see <see cref="ReleasePicturesExcept"/>). Text uses a TrueType font found on the machine (see
 /// <see cref="FontFiles"/>) or raylib's default font. Camera textures come from the scene's backend, when it is
 /// given one. Create it after the window is open.
 /// </summary>
@@ -106,6 +106,19 @@ public sealed unsafe class RaylibUiPainter : IUiPainter, IDisposable
 
     public float MeasureText(ReadOnlySpan<char> text, float pixelSize, bool bold) =>
         (bold && _bold != null ? _bold : _regular).Measure(text, pixelSize);
+
+    /// <summary>Pictures uploaded now, for tests.</summary>
+    internal int TextureCount => _textures.Count;
+
+    public void ReleasePicturesExcept(IReadOnlySet<Picture> inUse)
+    {
+        foreach (var (picture, texture) in _textures)
+        {
+            if (inUse.Contains(picture)) continue;
+            Raylib.UnloadTexture(texture);
+            _textures.Remove(picture);
+        }
+    }
 
     public void BeginClip(int x, int y, int width, int height) => Raylib.BeginScissorMode(x, y, Math.Max(0, width), Math.Max(0, height));
 

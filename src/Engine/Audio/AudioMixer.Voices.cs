@@ -103,6 +103,7 @@ public sealed partial class AudioMixer
         voice.SentVolume = source.Mute ? 0f : Math.Min(1f, source.Volume * scale) * source.Host.MasterVolume;
         voice.SentPitch = source.Pitch;
         if (_closed) return;
+        EnsureOpen(source.Host);
         _backend.SetVolume(index, voice.SentVolume);
         _backend.SetPitch(index, voice.SentPitch);
         _backend.Start(index, clip, position, loop);

@@ -49,11 +49,7 @@ public sealed partial class AudioMixer : IHostModule, IDisposable
     /// <summary>First in the frame: opens the backend once, then moves every sound on by the frame's real seconds.</summary>
     public void BeginFrame(GameHost host)
     {
-        if (!_opened && !_closed)
-        {
-            _opened = true;
-            _backend.Open(host.Log);
-        }
+        EnsureOpen(host);
         var seconds = host.Time.UnscaledDeltaTime;
         AdvanceClips(seconds);
         AdvanceOneShots(seconds);
@@ -66,6 +62,17 @@ public sealed partial class AudioMixer : IHostModule, IDisposable
         AssignWaitingSources();
         SendLevels(host.MasterVolume);
         _backend.Update();
+    }
+
+    /// <summary>
+    /// Opens the backend before the first thing it is told, which is not always in a frame: the first scene of a
+    /// run is built before any frame, and a device that is not open yet drops the starts of its play-on-awake sources.
+    /// </summary>
+    private void EnsureOpen(GameHost host)
+    {
+        if (_opened || _closed) return;
+        _opened = true;
+        _backend.Open(host.Log);
     }
 
     /// <summary>Closes the backend; sources keep their bookkeeping but make no sound.</summary>

@@ -46,5 +46,6 @@ public sealed partial class GameHost
         SceneName = name;
         SceneLoadCount++;
         using (Build()) Scenes.Find(name)!(this);
+        foreach (var module in _modules) module.SceneLoaded(this);
     }
 }

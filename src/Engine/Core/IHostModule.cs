@@ -20,4 +20,7 @@ public interface IHostModule
 
     /// <summary>Before the objects of the old scene are destroyed on a scene load.</summary>
     void SceneUnloading(GameHost host) { }
+
+    /// <summary>On a scene load, once the new scene is built and awake: the old scene's objects are all gone.</summary>
+    void SceneLoaded(GameHost host) { }
 }

@@ -37,6 +37,12 @@ public interface IRenderBackend
     /// <summary>After the last pass of the frame, before anything else (the UI) draws: screen post-processing lands here.</summary>
     void EndFrame();
 
+    /// <summary>
+    /// Frees what the backend made for every camera target not in <paramref name="inUse"/>: no camera of the host
+    /// draws into those any more. Called on every scene load; a later pass into a freed target makes it anew.
+    /// </summary>
+    void ReleaseTargetsExcept(IReadOnlySet<RenderTexture> inUse);
+
     /// <summary>Saves what the window shows now as a PNG at <paramref name="path"/>; false when there is no picture to save.</summary>
     bool TakeScreenshot(string path);
 }

@@ -77,6 +77,8 @@ public sealed class NullRenderBackend : IRenderBackend
 
     public int FramesEnded { get; private set; }
 
+    public void ReleaseTargetsExcept(IReadOnlySet<RenderTexture> inUse) { }
+
     public bool TakeScreenshot(string path)
     {
         ScreenshotCount++;

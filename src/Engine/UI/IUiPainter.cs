@@ -30,6 +30,12 @@ public interface IUiPainter
     /// <summary>Width in pixels of one line of text at <paramref name="pixelSize"/>.</summary>
     float MeasureText(ReadOnlySpan<char> text, float pixelSize, bool bold);
 
+    /// <summary>
+    /// Frees what the painter made for every picture not in <paramref name="inUse"/>: no image of the host shows
+    /// those any more. Called on every scene load; a picture drawn again later is made anew.
+    /// </summary>
+    void ReleasePicturesExcept(IReadOnlySet<Picture> inUse);
+
     /// <summary>Draws only inside the given screen rectangle until <see cref="EndClip"/>.</summary>
     void BeginClip(int x, int y, int width, int height);
 

@@ -23,6 +23,8 @@ public sealed class NullUiPainter : IUiPainter
 
     public float MeasureText(ReadOnlySpan<char> text, float pixelSize, bool bold) => text.Length * pixelSize * CharacterWidth;
 
+    public void ReleasePicturesExcept(IReadOnlySet<Picture> inUse) { }
+
     public void BeginClip(int x, int y, int width, int height) { }
 
     public void EndClip() { }

@@ -2,7 +2,7 @@ namespace SkyLance.Engine.UI;
 
 /// <summary>
 /// A small image made in code: RGBA pixels, row 0 at the top. A picture never changes once made, so a painter
-/// uploads it to the graphics card once and keeps it for the life of the painter.
+/// uploads it to the graphics card once and keeps it for as long as an image of its host shows it.
 /// </summary>
 public sealed class Picture
 {

@@ -53,6 +53,17 @@ internal sealed class RenderWindow : IDisposable
         return Raylib.LoadImage(path);
     }
 
+    /// <summary>Runs <paramref name="frames"/> drawn frames and shows each.</summary>
+    public void Frames(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Raylib.BeginDrawing();
+            Host.RunFrame(1.0 / 60.0);
+            Raylib.EndDrawing();
+        }
+    }
+
     public void Dispose()
     {
         Backend.Dispose();

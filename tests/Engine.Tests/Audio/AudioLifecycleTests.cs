@@ -73,6 +73,22 @@ public class AudioLifecycleTests
         Assert.Empty(audio.Backend.Started);
     }
 
+    [Fact]
+    public void A_source_the_first_scene_starts_before_any_frame_sounds_at_its_volume()
+    {
+        var audio = new AudioFixture();
+        audio.Host.Scenes.Register("first", _ => audio.Source(AudioFixture.Clip(5, "music"), playOnAwake: true, loop: true).Volume = 0.4f);
+        audio.Host.LoadSceneNow("first");
+
+        audio.Host.Frames(1);
+
+        var voice = Assert.Single(audio.Backend.Started);
+        Assert.Equal("music", voice.Clip!.Name);
+        Assert.True(voice.Loop);
+        Assert.Equal(0.4f, voice.Volume);
+        Assert.Equal(1, audio.Backend.OpenCount);
+    }
+
     private static void RegisterSceneWithLoopingSource(AudioFixture audio, string scene) =>
         audio.Host.Scenes.Register(scene, _ => audio.Source(AudioFixture.Clip(5), playOnAwake: true, loop: true));
 }

@@ -3,7 +3,10 @@ using SkyLance.Engine.Device;
 
 namespace SkyLance.Engine.Tests.Audio;
 
-/// <summary>A backend that remembers what each voice was told and every call in order.</summary>
+/// <summary>
+/// A backend that remembers what each voice was told and every call in order. Like a real device it hears
+/// nothing before it is opened: such calls are dropped, so a mixer that calls too early leaves the voice silent.
+/// </summary>
 internal sealed class RecordingAudioBackend(int voiceCount = 8) : IAudioBackend
 {
     public sealed class VoiceState
@@ -34,6 +37,7 @@ internal sealed class RecordingAudioBackend(int voiceCount = 8) : IAudioBackend
 
     public void Start(int voice, AudioClip clip, double position, bool loop)
     {
+        if (OpenCount == 0) return;
         Calls.Add($"start {voice} {clip.Name}");
         var state = Voices[voice];
         (state.Clip, state.Sounding, state.Paused, state.Loop, state.StartPosition) = (clip, true, false, loop, position);
@@ -41,17 +45,30 @@ internal sealed class RecordingAudioBackend(int voiceCount = 8) : IAudioBackend
 
     public void Stop(int voice)
     {
+        if (OpenCount == 0) return;
         Calls.Add($"stop {voice}");
         Voices[voice].Sounding = false;
     }
 
-    public void SetPaused(int voice, bool paused) => Voices[voice].Paused = paused;
+    public void SetPaused(int voice, bool paused)
+    {
+        if (OpenCount > 0) Voices[voice].Paused = paused;
+    }
 
-    public void SetLooping(int voice, bool loop) => Voices[voice].Loop = loop;
+    public void SetLooping(int voice, bool loop)
+    {
+        if (OpenCount > 0) Voices[voice].Loop = loop;
+    }
 
-    public void SetVolume(int voice, float volume) => Voices[voice].Volume = volume;
+    public void SetVolume(int voice, float volume)
+    {
+        if (OpenCount > 0) Voices[voice].Volume = volume;
+    }
 
-    public void SetPitch(int voice, float pitch) => Voices[voice].Pitch = pitch;
+    public void SetPitch(int voice, float pitch)
+    {
+        if (OpenCount > 0) Voices[voice].Pitch = pitch;
+    }
 
     public void Update() => UpdateCount++;
 

@@ -126,6 +126,10 @@ public sealed class PassReservationTests
         {
         }
 
+        public void ReleaseTargetsExcept(IReadOnlySet<RenderTexture> inUse)
+        {
+        }
+
         public bool TakeScreenshot(string path) => false;
     }
 }

@@ -83,6 +83,8 @@ internal sealed class RecordingPainter : IUiPainter
 
     public float MeasureText(ReadOnlySpan<char> text, float pixelSize, bool bold) => _measure.MeasureText(text, pixelSize, bold);
 
+    public void ReleasePicturesExcept(IReadOnlySet<Picture> inUse) { }
+
     public void BeginClip(int x, int y, int width, int height) { }
 
     public void EndClip() { }

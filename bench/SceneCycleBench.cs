@@ -57,13 +57,13 @@ public static class SceneCycleBench
 
     private static void Cycle(GameHost host)
     {
-        host.LoadSceneNow(GameScenes.Mainmenu);
+        host.LoadSceneNow(SceneNames.Mainmenu);
         Frames(host, FramesPerScene);
         var ui = host.GetModule<UiSystem>()!;
         var garage = host.FindByPathOrName("garagebtn") ?? throw new InvalidOperationException("the menu has no garage button");
         if (!ui.TryClick(garage, out var error)) throw new InvalidOperationException("the garage did not open: " + error);
         Frames(host, FramesPerScene);
-        host.LoadSceneNow(GameScenes.Gameplay);
+        host.LoadSceneNow(SceneNames.Gameplay);
         Frames(host, FramesPerScene);
     }
 

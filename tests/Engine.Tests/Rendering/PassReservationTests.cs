@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
 using SkyLance.Engine.Tests.Core;
 

@@ -5,6 +5,7 @@ using SkyLance.Engine.Rendering;
 using SkyLance.Game.Ads;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Mission;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.City;
 
@@ -28,10 +29,18 @@ public sealed partial class Gamemnager2 : Behaviour, IFlownLevel
     public const float OpeningSeconds = 0.2f;
 
     /// <summary>The controller of the running city level; set when it starts, stale after the scene unloads.</summary>
-    public static Gamemnager2? instance;
+    public static Gamemnager2? instance
+    {
+        get => GameStatics.Current.CityController;
+        set => GameStatics.Current.CityController = value;
+    }
 
     /// <summary>Set when the player goes home from a city level or moves on from the last one; the menu then opens on its mode panel.</summary>
-    public static bool profilee;
+    public static bool profilee
+    {
+        get => GameStatics.Current.CityHomeChosen;
+        set => GameStatics.Current.CityHomeChosen = value;
+    }
 
     public SkyMaterial skyboxnight1 = null!;
     public SkyMaterial skyboxday = null!;
@@ -67,12 +76,6 @@ public sealed partial class Gamemnager2 : Behaviour, IFlownLevel
 
     internal Rigidbody HelicopterBody =>
         Helicopter.GetComponent<Rigidbody>() ?? throw new InvalidOperationException($"helicopter '{Helicopter.Name}' has no rigid body");
-
-    internal static void ResetForTests()
-    {
-        instance = null;
-        profilee = false;
-    }
 
     protected override void Start()
     {

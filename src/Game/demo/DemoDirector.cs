@@ -3,6 +3,7 @@ using SkyLance.Engine.Input;
 using SkyLance.Engine.UI;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Mission;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.Demo;
 
@@ -31,7 +32,11 @@ public sealed class DemoDirector : Behaviour
     private float _ended;
 
     /// <summary>Whether a demo is on, from its start until the menu is back.</summary>
-    public static bool Running { get; private set; }
+    public static bool Running
+    {
+        get => GameStatics.Current.DemoRunning;
+        private set => GameStatics.Current.DemoRunning = value;
+    }
 
     /// <summary>The mission level the demo flies.</summary>
     public int Level { get; private set; }
@@ -66,8 +71,6 @@ public sealed class DemoDirector : Behaviour
         host.LoadScene(Gamemanager.MissionScene);
         return director;
     }
-
-    internal static void ResetForTests() => Running = false;
 
     protected override void Update()
     {

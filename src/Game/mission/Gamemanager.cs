@@ -2,6 +2,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
 using SkyLance.Game.Frontend;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.Mission;
 
@@ -23,13 +24,25 @@ public sealed partial class Gamemanager : Behaviour, IFlownLevel
     public const string MissionScene = Mainmenu.MissionScene;
 
     /// <summary>The controller of the running mission level; set when it starts, stale after the scene unloads.</summary>
-    public static Gamemanager? instance;
+    public static Gamemanager? instance
+    {
+        get => GameStatics.Current.MissionController;
+        set => GameStatics.Current.MissionController = value;
+    }
 
     /// <summary>Set when the player goes home from a mission level or moves on from the last one; the menu then opens on its mode panel.</summary>
-    public static bool profilee;
+    public static bool profilee
+    {
+        get => GameStatics.Current.MissionHomeChosen;
+        set => GameStatics.Current.MissionHomeChosen = value;
+    }
 
     /// <summary>Set when the player leaves a mission level through its NextNEW button; the menu then opens on its mode panel.</summary>
-    public static bool g1;
+    public static bool g1
+    {
+        get => GameStatics.Current.MissionNextChosen;
+        set => GameStatics.Current.MissionNextChosen = value;
+    }
 
     public List<SceneObject> cutscene = new();
     public List<SceneObject> player = new();
@@ -109,13 +122,6 @@ public sealed partial class Gamemanager : Behaviour, IFlownLevel
     {
         item.Transform.Position = place.Transform.Position;
         item.Transform.Rotation = place.Transform.Rotation;
-    }
-
-    internal static void ResetForTests()
-    {
-        instance = null;
-        profilee = false;
-        g1 = false;
     }
 
     /// <summary>Play begins: the helicopter, its camera and its controls, in that order.</summary>

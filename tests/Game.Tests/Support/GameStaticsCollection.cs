@@ -1,8 +1,4 @@
-using SkyLance.Game.Ads;
-using SkyLance.Game.City;
-using SkyLance.Game.Demo;
-using SkyLance.Game.Frontend;
-using SkyLance.Game.Mission;
+using SkyLance.Engine.Core;
 
 namespace SkyLance.Game.Tests.Support;
 
@@ -13,22 +9,9 @@ public sealed class GameStaticsCollection
     public const string Name = "game statics";
 }
 
-/// <summary>Base of the tests in <see cref="GameStaticsCollection"/>: each test starts from the statics of a fresh process.</summary>
+/// <summary>Base of the tests in <see cref="GameStaticsCollection"/>: each test starts on its thread as a fresh process starts, with no host.</summary>
 [Collection(GameStaticsCollection.Name)]
 public abstract class GameStaticsTest
 {
-    protected GameStaticsTest()
-    {
-        CallAds.ResetForTests();
-        AdService.ResetForTests();
-        Mainmenu.ResetForTests();
-        AudioSystem.ResetForTests();
-        Gamemanager.ResetForTests();
-        Gamemnager2.ResetForTests();
-        VehicleSelectionN.ResetForTests();
-        DemoDirector.ResetForTests();
-        GunController.Instance = null;
-        RadarSystem.Instance = null;
-        HelicopterSystemManager.Instance = null;
-    }
+    protected GameStaticsTest() => GameHost.ForgetCurrent();
 }

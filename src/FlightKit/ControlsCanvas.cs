@@ -16,7 +16,11 @@ public sealed partial class ControlsCanvas : Behaviour
     public static readonly Vector2 InteriorDisplayPosition = new(0f, -50f);
 
     /// <summary>The controls canvas of the scene: the last one created, until it is destroyed.</summary>
-    public static ControlsCanvas? Instance { get; private set; }
+    public static ControlsCanvas? Instance
+    {
+        get => KitInstances.Current.Controls;
+        private set => KitInstances.Current.Controls = value;
+    }
 
     /// <summary>The scheme the canvas was last configured for; keyboard until told otherwise.</summary>
     public ControllerKind Mode { get; private set; } = ControllerKind.KeyboardMouse;

@@ -15,7 +15,11 @@ namespace SkyLance.FlightKit;
 public sealed partial class FlightModel : Behaviour
 {
     /// <summary>The helicopter of the scene: the last flight model created, until it is destroyed.</summary>
-    public static FlightModel? Instance { get; private set; }
+    public static FlightModel? Instance
+    {
+        get => KitInstances.Current.Flight;
+        private set => KitInstances.Current.Flight = value;
+    }
 
     private Rigidbody? _body;
     private FlightInput _smoothed;

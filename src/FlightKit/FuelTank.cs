@@ -14,7 +14,11 @@ public sealed class FuelTank : Behaviour
     private FlightModel? _flight;
 
     /// <summary>The tank of the scene: the last one created, until it is destroyed.</summary>
-    public static FuelTank? Instance { get; private set; }
+    public static FuelTank? Instance
+    {
+        get => KitInstances.Current.Fuel;
+        private set => KitInstances.Current.Fuel = value;
+    }
 
     public float Capacity { get; set; } = 100f;
 

@@ -14,7 +14,11 @@ public sealed class HullIntegrity : Behaviour
     private float _damage;
 
     /// <summary>The hull of the scene, the one the controls canvas shows: the last one created, until it is destroyed.</summary>
-    public static HullIntegrity? Instance { get; private set; }
+    public static HullIntegrity? Instance
+    {
+        get => KitInstances.Current.Hull;
+        private set => KitInstances.Current.Hull = value;
+    }
 
     public float MaxHull { get; set; } = 100f;
 

@@ -5,7 +5,6 @@ using Xunit.Abstractions;
 namespace SkyLance.FlightKit.Tests;
 
 /// <summary>The autopilot flown over the test field: through the flight model's commands only, round or over what is in the way.</summary>
-[Collection(FlightCollection.Name)]
 public class AutopilotTests
 {
     private readonly ITestOutputHelper _output;

@@ -6,7 +6,6 @@ using SkyLance.Engine.Storage;
 namespace SkyLance.FlightKit.Tests;
 
 /// <summary>The bindings as the flight model flies them: defaults, rebinding with its swap, broken stored texts, reset.</summary>
-[Collection(FlightCollection.Name)]
 public class BindingTests
 {
     private static readonly Vector3 Aloft = new(0f, 30f, 0f);

@@ -8,7 +8,6 @@ namespace SkyLance.FlightKit.Tests;
 /// Something hits the hovering helicopter's nose head-on. What counts is the helicopter's own jolt: its share
 /// m / (m + 1500 kg) of the closing speed against a dynamic body, all of it against a wall or a kinematic body.
 /// </summary>
-[Collection(FlightCollection.Name)]
 public class BodyImpactTests
 {
     private const float Nose = 2.6f;

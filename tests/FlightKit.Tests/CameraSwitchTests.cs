@@ -5,7 +5,6 @@ using SkyLance.Engine.Rendering;
 
 namespace SkyLance.FlightKit.Tests;
 
-[Collection(FlightCollection.Name)]
 public class CameraSwitchTests
 {
     [Fact]

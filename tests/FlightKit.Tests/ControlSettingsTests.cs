@@ -2,7 +2,6 @@ using SkyLance.Engine.Input;
 
 namespace SkyLance.FlightKit.Tests;
 
-[Collection(FlightCollection.Name)]
 public class ControlSettingsTests
 {
     [Theory]

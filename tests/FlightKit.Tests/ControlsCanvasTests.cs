@@ -5,7 +5,6 @@ using SkyLance.Engine.UI;
 
 namespace SkyLance.FlightKit.Tests;
 
-[Collection(FlightCollection.Name)]
 public class ControlsCanvasTests
 {
     [Fact]

@@ -4,7 +4,6 @@ using SkyLance.Engine.Input;
 namespace SkyLance.FlightKit.Tests;
 
 /// <summary>A stored binding that repeats an input another slot already holds (a hand-edited or merged store).</summary>
-[Collection(FlightCollection.Name)]
 public sealed class DuplicateBindingTests
 {
     [Theory]

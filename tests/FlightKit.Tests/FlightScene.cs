@@ -9,13 +9,6 @@ using SkyLance.Engine.UI;
 
 namespace SkyLance.FlightKit.Tests;
 
-/// <summary>The kit's singletons are process-wide, so every test that builds a scene runs in this one collection.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class FlightCollection
-{
-    public const string Name = "flight kit singletons";
-}
-
 /// <summary>
 /// A headless host with physics, scripted input over a fake gamepad, the UI on a 1920 × 1080 null screen and a null
 /// renderer; flat ground on layer "Ground"; one rigged helicopter on layer "Vehicle" and the controls canvas.

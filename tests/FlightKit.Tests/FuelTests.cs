@@ -5,7 +5,6 @@ using Xunit.Abstractions;
 
 namespace SkyLance.FlightKit.Tests;
 
-[Collection(FlightCollection.Name)]
 public class FuelTests
 {
     private readonly ITestOutputHelper _output;

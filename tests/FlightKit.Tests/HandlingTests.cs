@@ -4,7 +4,6 @@ using Xunit.Abstractions;
 
 namespace SkyLance.FlightKit.Tests;
 
-[Collection(FlightCollection.Name)]
 public class HandlingTests
 {
     private readonly ITestOutputHelper _output;

@@ -3,7 +3,6 @@ using SkyLance.Engine.UI;
 
 namespace SkyLance.FlightKit.Tests;
 
-[Collection(FlightCollection.Name)]
 public class HullTests
 {
     private static readonly UiColor Green = new(90, 220, 120);

@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace SkyLance.FlightKit.Tests;
 
-[Collection(FlightCollection.Name)]
 public class ImpactTests
 {
     [Theory]

@@ -8,7 +8,6 @@ namespace SkyLance.FlightKit.Tests;
 /// The game's radar camera draws into the 200 × 200 pixels at the bottom-left of the screen: the radar display must
 /// lie exactly over them at every screen size, and nothing of the instruments or the touch controls may cover them.
 /// </summary>
-[Collection(FlightCollection.Name)]
 public class RadarCornerTests
 {
     private const float Corner = 200f;

@@ -14,6 +14,7 @@ public sealed partial class GameHost
     /// </summary>
     public void SetFocus(bool hasFocus)
     {
+        MakeCurrent();
         if (HasFocus == hasFocus) return;
         HasFocus = hasFocus;
         var count = Running.SlotCount;

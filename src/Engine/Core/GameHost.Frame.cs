@@ -17,6 +17,7 @@ public sealed partial class GameHost
     /// </summary>
     public void RunFrame(double realSeconds)
     {
+        MakeCurrent();
         var real = Math.Clamp(realSeconds, 0, GameTime.MaximumFrameSeconds);
         var scaled = real * Time.TimeScale;
         Time.FrameCount++;

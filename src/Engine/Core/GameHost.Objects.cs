@@ -39,6 +39,7 @@ public sealed partial class GameHost
     /// </summary>
     public BuildScope Build()
     {
+        MakeCurrent();
         _buildDepth++;
         return new BuildScope(this);
     }

@@ -28,6 +28,7 @@ public sealed partial class GameHost
     public void LoadSceneNow(string name)
     {
         if (!Scenes.Contains(name)) throw new ArgumentException($"unknown scene '{name}'", nameof(name));
+        MakeCurrent();
         _pendingScene = name;
         LoadPendingScene();
         Running.Compact();

@@ -18,6 +18,7 @@ public sealed partial class GameHost
         Random = new SharedRandom(options.Seed);
         ContainErrors = options.ContainErrors;
         Sequences = new SequenceScheduler(this);
+        MakeCurrent();
     }
 
     public GameTime Time { get; } = new();
@@ -60,6 +61,7 @@ public sealed partial class GameHost
 
     internal void Guard(Behaviour behaviour, Action<Behaviour> call)
     {
+        MakeCurrent();
         try
         {
             call(behaviour);

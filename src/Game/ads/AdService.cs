@@ -1,5 +1,6 @@
 using System.Globalization;
 using SkyLance.Engine.Core;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.Ads;
 
@@ -13,15 +14,14 @@ public sealed partial class AdService : Behaviour
 {
     private static readonly string[] ShowBannerCalls = ["ShowBanner(0)", "ShowBanner(1)", "ShowBanner(2)", "ShowBanner(3)"];
     private static readonly string[] HideBannerCalls = ["HideBanner(0)", "HideBanner(1)", "HideBanner(2)", "HideBanner(3)"];
-    private static AdService? _instance;
     private readonly List<string> _calls = new();
 
     /// <summary>The advertising wrapper of the run, set when its object wakes.</summary>
     public static AdService Instance =>
-        _instance ?? throw new InvalidOperationException("no AdService object exists yet; the boot creates it before the first scene");
+        GameStatics.Current.AdService ?? throw new InvalidOperationException("no AdService object exists yet; the boot creates it before the first scene");
 
-    /// <summary>True once an AdService object has woken in this process.</summary>
-    public static bool HasInstance => _instance != null;
+    /// <summary>True once an AdService object has woken on this host.</summary>
+    public static bool HasInstance => GameStatics.Current.AdService != null;
 
     /// <summary>Every call made to this service, oldest first, as "ShowBanner(0)", "ShowInterstitial()" and so on.</summary>
     public IReadOnlyList<string> Calls => _calls;
@@ -30,7 +30,7 @@ public sealed partial class AdService : Behaviour
     public IAdNetwork? Network { get; set; }
 
     /// <summary>Runs when the object first becomes active: the boot creates it before any scene, so callers always find it.</summary>
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => GameStatics.Current.AdService = this;
 
     public void ShowBanner(int slot)
     {
@@ -66,8 +66,6 @@ public sealed partial class AdService : Behaviour
             if (CallAds.SwitchName(i) == name) return CallAds.SwitchValue(i);
         return null;
     }
-
-    internal static void ResetForTests() => _instance = null;
 
     private void Record(int slot, string[] known, string operation) =>
         _calls.Add((uint)slot < (uint)known.Length

@@ -18,10 +18,18 @@ public sealed partial class Gamemnager2 : LevelController
     public const float OpeningSeconds = 0.2f;
 
     /// <summary>The controller of the running city level; set when it starts, stale after the scene unloads.</summary>
-    public static Gamemnager2? instance;
+    public static Gamemnager2? instance
+    {
+        get => GameStatics.Current.CityController;
+        set => GameStatics.Current.CityController = value;
+    }
 
     /// <summary>Set when the player goes home from a city level or moves on from the last one; the menu then opens on its mode panel.</summary>
-    public static bool profilee;
+    public static bool profilee
+    {
+        get => GameStatics.Current.CityHomeChosen;
+        set => GameStatics.Current.CityHomeChosen = value;
+    }
 
     /// <summary>Kept for the scene; no operation reads it.</summary>
     public SkyMaterial skyboxnighttt = null!;
@@ -53,12 +61,6 @@ public sealed partial class Gamemnager2 : LevelController
 
     // Every city preset switches the directional light: on for day, off for the dim ones.
     protected override void SetPresetLight(bool on) => directionlight.SetActive(on);
-
-    internal static void ResetForTests()
-    {
-        instance = null;
-        profilee = false;
-    }
 
     protected override void Start()
     {

@@ -3,6 +3,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
 using SkyLance.Engine.UI;
 using SkyLance.FlightKit;
+using SkyLance.Game.State;
 
 namespace SkyLance;
 
@@ -13,7 +14,11 @@ namespace SkyLance;
 /// </summary>
 public sealed partial class GunController : Behaviour
 {
-    public static GunController? Instance;
+    public static GunController? Instance
+    {
+        get => GameStatics.Current.Guns;
+        set => GameStatics.Current.Guns = value;
+    }
 
     public static readonly UiColor Empty = new(255, 0, 0);
     public static readonly UiColor Refilled = new(0, 255, 0);

@@ -1,5 +1,6 @@
 using SkyLance.Engine.Core;
 using SkyLance.FlightKit;
+using SkyLance.Game.State;
 
 namespace SkyLance;
 
@@ -10,7 +11,11 @@ namespace SkyLance;
 /// </summary>
 public sealed class HelicopterSystemManager : Behaviour, IFlightSetup
 {
-    public static HelicopterSystemManager? Instance;
+    public static HelicopterSystemManager? Instance
+    {
+        get => GameStatics.Current.HelicopterSetup;
+        set => GameStatics.Current.HelicopterSetup = value;
+    }
 
     public ControllerType controllerType = ControllerType.KeyboardMouse;
     public CameraType cameraType = CameraType.Interior_FPS;

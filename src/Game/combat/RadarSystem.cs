@@ -2,6 +2,7 @@ using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
 using SkyLance.Engine.UI;
+using SkyLance.Game.State;
 
 namespace SkyLance;
 
@@ -16,7 +17,11 @@ public sealed partial class RadarSystem : Behaviour
     /// <summary>The radar's size on screen, in pixels, at every screen size.</summary>
     public const float ViewportPixels = 200f;
 
-    public static RadarSystem? Instance;
+    public static RadarSystem? Instance
+    {
+        get => GameStatics.Current.Radar;
+        set => GameStatics.Current.Radar = value;
+    }
 
     public SceneObject? PlayerTarget;
     public SceneObject? PlayerCamera;

@@ -32,7 +32,11 @@ public sealed class DemoDirector : Behaviour
     private float _ended;
 
     /// <summary>Whether a demo is on, from its start until the menu is back.</summary>
-    public static bool Running { get; private set; }
+    public static bool Running
+    {
+        get => GameStatics.Current.DemoRunning;
+        private set => GameStatics.Current.DemoRunning = value;
+    }
 
     /// <summary>The mission level the demo flies.</summary>
     public int Level { get; private set; }
@@ -67,8 +71,6 @@ public sealed class DemoDirector : Behaviour
         host.LoadScene(SceneNames.Gameplay);
         return director;
     }
-
-    internal static void ResetForTests() => Running = false;
 
     protected override void Update()
     {

@@ -12,7 +12,11 @@ namespace SkyLance.Game.Frontend;
 public sealed class AudioSystem : Behaviour
 {
     /// <summary>The one that started last in the run; level scenes read its sliders after its scene has gone.</summary>
-    public static AudioSystem? intcee;
+    public static AudioSystem? intcee
+    {
+        get => GameStatics.Current.AudioSettings;
+        set => GameStatics.Current.AudioSettings = value;
+    }
 
     public float volumessss;
     public Slider Music = null!;
@@ -52,8 +56,6 @@ public sealed class AudioSystem : Behaviour
             SoundClip.Volume = volumessss;
         }
     }
-
-    internal static void ResetForTests() => intcee = null;
 
     private bool IsSaved(string marker) => Store.ReadFloat(marker, 0f) == SavedKeys.VolumeSavedValue;
 }

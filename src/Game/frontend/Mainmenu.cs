@@ -15,13 +15,25 @@ namespace SkyLance.Game.Frontend;
 public sealed partial class Mainmenu : Behaviour
 {
     /// <summary>The menu of the running scene; set when it starts, stale after the scene unloads.</summary>
-    public static Mainmenu? ins;
+    public static Mainmenu? ins
+    {
+        get => GameStatics.Current.Menu;
+        set => GameStatics.Current.Menu = value;
+    }
 
     /// <summary>Selected mission level, 0-based; outlives the scene.</summary>
-    public static int levelNo;
+    public static int levelNo
+    {
+        get => GameStatics.Current.MissionLevel;
+        set => GameStatics.Current.MissionLevel = value;
+    }
 
     /// <summary>Selected city level, 0-based; outlives the scene.</summary>
-    public static int levelNo2;
+    public static int levelNo2
+    {
+        get => GameStatics.Current.CityLevel;
+        set => GameStatics.Current.CityLevel = value;
+    }
 
     public SceneObject Minpanel = null!;
     public SceneObject Exitpanel = null!;
@@ -105,13 +117,6 @@ public sealed partial class Mainmenu : Behaviour
         if (coins == _shownCoins) return;
         _shownCoins = coins;
         TotalCoins.Content = coins.ToString(CultureInfo.InvariantCulture);
-    }
-
-    internal static void ResetForTests()
-    {
-        ins = null;
-        levelNo = 0;
-        levelNo2 = 0;
     }
 
     private void ShowReturnMarkers()

@@ -13,7 +13,11 @@ namespace SkyLance.Game.Frontend;
 public sealed class Profile : Behaviour
 {
     /// <summary>Declared for the scene's own use; nothing reads or writes it.</summary>
-    public static int C;
+    public static int C
+    {
+        get => GameStatics.Current.ProfileC;
+        set => GameStatics.Current.ProfileC = value;
+    }
 
     public Text Nametext = null!;
     public Text Nameholder = null!;

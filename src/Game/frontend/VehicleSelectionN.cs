@@ -15,10 +15,18 @@ namespace SkyLance.Game.Frontend;
 public sealed partial class VehicleSelectionN : Behaviour
 {
     /// <summary>Selected helicopter, 0-based; not saved, so every run starts with helicopter 0.</summary>
-    public static int _index;
+    public static int _index
+    {
+        get => GameStatics.Current.Helicopter;
+        set => GameStatics.Current.Helicopter = value;
+    }
 
     /// <summary>The garage of the running menu; set when it starts, stale after the menu unloads.</summary>
-    public static VehicleSelectionN? instance;
+    public static VehicleSelectionN? instance
+    {
+        get => GameStatics.Current.Garage;
+        set => GameStatics.Current.Garage = value;
+    }
 
     /// <summary>Entry 0: the coins are not enough; entry 1: the purchase is done.</summary>
     public List<SceneObject> Panel = new();
@@ -121,12 +129,6 @@ public sealed partial class VehicleSelectionN : Behaviour
     public void DisableAllVehicles()
     {
         foreach (var vehicle in Vehicle) vehicle.SetActive(false);
-    }
-
-    internal static void ResetForTests()
-    {
-        _index = 0;
-        instance = null;
     }
 
     private int Coins => Wallet.Coins(Store);

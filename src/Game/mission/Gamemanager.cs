@@ -15,13 +15,25 @@ namespace SkyLance.Game.Mission;
 public sealed partial class Gamemanager : LevelController
 {
     /// <summary>The controller of the running mission level; set when it starts, stale after the scene unloads.</summary>
-    public static Gamemanager? instance;
+    public static Gamemanager? instance
+    {
+        get => GameStatics.Current.MissionController;
+        set => GameStatics.Current.MissionController = value;
+    }
 
     /// <summary>Set when the player goes home from a mission level or moves on from the last one; the menu then opens on its mode panel.</summary>
-    public static bool profilee;
+    public static bool profilee
+    {
+        get => GameStatics.Current.MissionHomeChosen;
+        set => GameStatics.Current.MissionHomeChosen = value;
+    }
 
     /// <summary>Set when the player leaves a mission level through its NextNEW button; the menu then opens on its mode panel.</summary>
-    public static bool g1;
+    public static bool g1
+    {
+        get => GameStatics.Current.MissionNextChosen;
+        set => GameStatics.Current.MissionNextChosen = value;
+    }
 
     public List<SceneObject> cutscene = new();
     public List<SceneObject> player = new();
@@ -86,13 +98,6 @@ public sealed partial class Gamemanager : LevelController
     protected override void AdvanceLevel() => Mainmenu.levelNo++;
 
     protected override void MarkHomeward() => profilee = true;
-
-    internal static void ResetForTests()
-    {
-        instance = null;
-        profilee = false;
-        g1 = false;
-    }
 
     /// <summary>Play begins: the helicopter, its camera and its controls, in that order.</summary>
     private void HandOver()

@@ -27,8 +27,8 @@ internal sealed class AdsFixture
 
     public static void SetSwitch(string name, bool value) => SwitchField(name).SetValue(null, value);
 
-    public static FieldInfo SwitchField(string name) =>
-        typeof(CallAds).GetField(name, BindingFlags.Public | BindingFlags.Static)
+    public static PropertyInfo SwitchField(string name) =>
+        typeof(CallAds).GetProperty(name, BindingFlags.Public | BindingFlags.Static)
         ?? throw new ArgumentException($"CallAds has no public static switch {name}");
 
     /// <summary>Every placement switch and the master switch, i.e. the eighteen that the remote values fill.</summary>

@@ -11,8 +11,8 @@ namespace SkyLance.Game.Tests.Ads;
 /// </summary>
 public sealed class SwitchTableTests : GameStaticsTest
 {
-    private static readonly FieldInfo[] Statics =
-        typeof(CallAds).GetFields(BindingFlags.Public | BindingFlags.Static).Where(f => f.FieldType == typeof(bool)).ToArray();
+    private static readonly PropertyInfo[] Statics =
+        typeof(CallAds).GetProperties(BindingFlags.Public | BindingFlags.Static).Where(p => p.PropertyType == typeof(bool)).ToArray();
 
     public static TheoryData<string> RemoteKeys => new(AdsFixture.RemoteSwitches);
 
@@ -28,24 +28,24 @@ public sealed class SwitchTableTests : GameStaticsTest
     public void Each_row_reads_the_static_of_its_own_name()
     {
         var names = TableNames();
-        foreach (var field in Statics)
+        foreach (var property in Statics)
         {
-            field.SetValue(null, true);
+            property.SetValue(null, true);
             var reading = Enumerable.Range(0, CallAds.SwitchCount).Where(CallAds.SwitchValue).Select(i => names[i]);
-            Assert.Equal([field.Name], reading);
-            field.SetValue(null, false);
+            Assert.Equal([property.Name], reading);
+            property.SetValue(null, false);
         }
     }
 
     [Fact]
-    public void The_reset_clears_every_static_and_the_instance()
+    public void A_new_host_starts_with_every_static_off_and_no_instance_whatever_the_last_one_set()
     {
-        foreach (var field in Statics) field.SetValue(null, true);
-        CallAds.instance = new AdsFixture().Gates;
+        _ = new AdsFixture();
+        foreach (var property in Statics) property.SetValue(null, true);
 
-        CallAds.ResetForTests();
+        _ = GameTestHost.Create();
 
-        Assert.Empty(Statics.Where(f => (bool)f.GetValue(null)!).Select(f => f.Name));
+        Assert.Empty(Statics.Where(p => (bool)p.GetValue(null)!).Select(p => p.Name));
         Assert.Null(CallAds.instance);
     }
 

@@ -7,7 +7,6 @@ using SkyLance.Game.Tests.Support;
 namespace SkyLance.Game.Tests.CombatPrefabs;
 
 /// <summary>Crate stacks and barrels under fire: they stand until hit, and a hit piece comes loose and is cleared away ten seconds later.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class CollapsableTests
 {
     public static TheoryData<bool> Kinds() => new() { true, false };

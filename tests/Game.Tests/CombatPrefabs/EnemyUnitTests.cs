@@ -7,7 +7,6 @@ using SkyLance.Game.Tests.Support;
 namespace SkyLance.Game.Tests.CombatPrefabs;
 
 /// <summary>The truck and the emplacement as built: patrolling, firing, and breaking apart where they stand.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class EnemyUnitTests
 {
     private static readonly EnemySettings QuickDecisions = new() { DecisionPeriod = 1f };

@@ -10,7 +10,6 @@ using SkyLance.Game.Tests.Support;
 namespace SkyLance.Game.Tests.CombatPrefabs;
 
 /// <summary>The bullet, the missiles and their effects as templates: how they fly, what they leave where they hit, and that every effect clears itself away.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class ProjectileTemplateTests
 {
     private static readonly Vector3 North = Vector3.UnitZ;

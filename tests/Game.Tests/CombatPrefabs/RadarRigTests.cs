@@ -11,7 +11,6 @@ namespace SkyLance.Game.Tests.CombatPrefabs;
 /// The radar rig over a helicopter's controls: every blip sits on its display where the radar camera draws its
 /// target in the camera's own square, heading up, out to the edge of the range, and the whole radar switches with the display.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
 public class RadarRigTests
 {
     private const float Distance = RadarRig.DefaultDistance;

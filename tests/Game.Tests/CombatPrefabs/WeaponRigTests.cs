@@ -8,7 +8,6 @@ using SkyLance.Game.Tests.Support;
 namespace SkyLance.Game.Tests.CombatPrefabs;
 
 /// <summary>Every garage helicopter with the weapon rig: it fires from the keys, clear of itself, and the counters show it.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class WeaponRigTests
 {
     [Theory]

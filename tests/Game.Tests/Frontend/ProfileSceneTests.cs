@@ -9,6 +9,7 @@ using SkyLance.Game.Tests.Support;
 namespace SkyLance.Game.Tests.Frontend;
 
 /// <summary>The profile as the menu scene builds it: its fields named after themselves, pictures a player can tell apart, a quiet frame.</summary>
+[Collection(AllocationCollection.Name)]
 public sealed class ProfileSceneTests : GameStaticsTest
 {
     [Fact]

@@ -10,6 +10,7 @@ namespace SkyLance.Game.Tests.GameplayScene;
 /// the instruments' texts exist before their values are first shown. Bytes allocated on this thread are counted,
 /// which is deterministic: the same frames allocate the same, however fast the machine.
 /// </summary>
+[Collection(AllocationCollection.Name)]
 public sealed class SteadyFlightAllocationTests : GameStaticsTest
 {
     [Fact]

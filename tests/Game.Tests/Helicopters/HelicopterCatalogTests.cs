@@ -5,7 +5,6 @@ using SkyLance.Game.Tests.Support;
 namespace SkyLance.Game.Tests.Helicopters;
 
 /// <summary>The garage's five: distinct to look at and to fly, priced from free upwards, with bars that tell the truth.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class HelicopterCatalogTests
 {
     private static readonly IReadOnlyList<HelicopterEntry> Entries = HelicopterCatalog.Entries;

@@ -7,7 +7,6 @@ using Xunit.Abstractions;
 namespace SkyLance.Game.Tests.Helicopters;
 
 /// <summary>Every garage helicopter flies: it hovers, reaches its own top speed, lands, and the five feel different.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class HelicopterFlightTests
 {
     private readonly ITestOutputHelper _output;

@@ -8,7 +8,6 @@ using SkyLance.Game.Tests.Support;
 namespace SkyLance.Game.Tests.Helicopters;
 
 /// <summary>The collision boxes fit each airframe: what is drawn is what walls and the ground touch.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class HelicopterHullTests
 {
     /// <summary>How far a part's centre may lie outside the boxes: the skin of a rounded part, a lamp on a wing tip.</summary>

@@ -9,7 +9,6 @@ using SkyLance.Game.Tests.Support;
 namespace SkyLance.Game.Tests.Helicopters;
 
 /// <summary>What a mission scene gets per helicopter: the pieces, their names, and who is awake before and after the hand-over.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class HelicopterPiecesTests
 {
     [Theory]

@@ -10,7 +10,6 @@ namespace SkyLance.Game.Tests.Helicopters;
 /// The top speeds the README states, flown as a player flies them: W held through the key map in arcade, from a
 /// hover, with or without a touch of collective first. Counted in game time, so a slow machine cannot pass or fail it.
 /// </summary>
-[Collection(GameStaticsCollection.Name)]
 public class KeyboardTopSpeedTests
 {
     private const double HeldSeconds = 20;

@@ -13,7 +13,6 @@ using SkyLance.Game.Tests.Support;
 namespace SkyLance.Game.Tests.Sandbox;
 
 /// <summary>"CombatTest" headless with every module a window has, played through the keys.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class CombatTestSceneTests
 {
     private sealed class CombatTest : GameDriver

@@ -16,7 +16,6 @@ using SkyLance.Game.Tests.Support;
 namespace SkyLance.Game.Tests.Sandbox;
 
 /// <summary>The sandbox scenes, headless with the modules a window has: they build, run, and their switches work.</summary>
-[Collection(GameStaticsCollection.Name)]
 public class SandboxSceneTests
 {
     private static GameHost Load(string scene)

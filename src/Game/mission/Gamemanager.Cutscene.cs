@@ -15,12 +15,6 @@ public sealed partial class Gamemanager : IStepStage
     {
         switch (step.Kind)
         {
-            case StepKind.Activate:
-                On(Part(step.Part));
-                break;
-            case StepKind.Deactivate:
-                Off(Part(step.Part));
-                break;
             case StepKind.Bright:
                 Bright();
                 break;
@@ -34,6 +28,8 @@ public sealed partial class Gamemanager : IStepStage
                 throw new InvalidOperationException($"the level controller has no step '{step.Kind}'");
         }
     }
+
+    SceneObject IStepStage.Part(LevelPart part) => Part(part);
 
     /// <summary>The object a level step names, at the selected level and helicopter as they are now.</summary>
     internal SceneObject Part(LevelPart part) => part switch

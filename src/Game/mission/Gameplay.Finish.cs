@@ -22,12 +22,6 @@ public sealed partial class Gameplay : IStepStage
     {
         switch (step.Kind)
         {
-            case StepKind.Activate:
-                On(Part(step.Part));
-                break;
-            case StepKind.Deactivate:
-                Off(Part(step.Part));
-                break;
             case StepKind.Freeze:
                 Manager.HelicopterBody.IsKinematic = true;
                 break;
@@ -43,7 +37,7 @@ public sealed partial class Gameplay : IStepStage
         }
     }
 
-    private SceneObject Part(LevelPart part) => part switch
+    SceneObject IStepStage.Part(LevelPart part) => part switch
     {
         LevelPart.H2 => h2,
         LevelPart.Adloading => adloading,

@@ -52,6 +52,7 @@ internal sealed partial class GameplayScene
         skip.Owner.AddComponent<RewardedSkipButton>();
         manager.skipbtnnn = Hidden(skip.Owner);
         BuildHints(play, canvas);
+        var edge = BuildEdgeMarker(play);
         manager.Pausepnl = BuildPausePanel(canvas);
         return new MissionHud
         {
@@ -70,7 +71,21 @@ internal sealed partial class GameplayScene
             Sounds = PickupSound(),
             MusicOn = musicOn,
             MusicOff = musicOff,
+            EdgeMarker = edge,
         };
+    }
+
+    /// <summary>The guide's edge marker: a magenta pointer at the side of the screen the goal lies towards; the arrow step wires it.</summary>
+    private GoalEdgeMarker BuildEdgeMarker(SceneObject play)
+    {
+        var marker = UiFactory.CreateRect(_host, "goaledge", play, UiPlace.Fill()).Owner.AddComponent<GoalEdgeMarker>();
+        var pointer = UiFactory.CreateImage(_host, "goaledgepointer", marker.Owner, Pictures.Icon(UiIcon.Arrow, 96),
+            UiPlace.Right(new Vector2(-GoalEdgeMarker.EdgeInset, 0), new Vector2(120, 120)));
+        pointer.Color = new UiColor(255, 50, 215);
+        pointer.RaycastTarget = false;
+        marker.Pointer = pointer.Owner.GetComponent<RectTransform>()!;
+        pointer.Owner.SetActive(false);
+        return marker;
     }
 
     /// <summary>The six sky and weather switches and their strip, the fifth HUD image.</summary>
@@ -120,7 +135,8 @@ internal sealed partial class GameplayScene
         var brief = Card(_host, "nextN1", play, UiPlace.Bottom(new Vector2(-60, 80), new Vector2(520, 80))).Owner;
         Label(_host, "nextN1text", brief, "Follow the arrow · Esc pause", 24, UiPlace.Centered(new Vector2(480, 60)));
         _manager.nextN1 = Hidden(brief);
-        var rockfall = Card(_host, "pnl7", canvas, UiPlace.Top(new Vector2(0, -330), new Vector2(900, 120)), new UiColor(120, 40, 20, 235)).Owner;
+        // Below the helicopter, since the guide arrow has the band under the banner.
+        var rockfall = Card(_host, "pnl7", canvas, UiPlace.Bottom(new Vector2(0, 420), new Vector2(900, 110)), new UiColor(120, 40, 20, 235)).Owner;
         Label(_host, "pnl7text", rockfall, "ROCKFALL! Stay above the rooftops of the old town.", MenuStyle.Body, UiPlace.Centered(new Vector2(860, 100)), bold: true);
         _manager.pnl7 = Hidden(rockfall);
     }

@@ -47,9 +47,9 @@ internal sealed partial class GameplayScene
         var sky = BuildSkyButtons(play);
 
         var (bar, fill, pump) = BuildWaterBar(play);
-        var skip = Button(_host, "skipbtnnn", canvas, "SKIP", UiPlace.BottomRight(new Vector2(-170, 200), new Vector2(240, 90)), MenuStyle.Accent, Pictures.Icon(UiIcon.Play));
+        var skip = Button(_host, "skipbtnnn", canvas, "SKIP (ENTER)", UiPlace.BottomRight(new Vector2(-200, 200), new Vector2(320, 90)), MenuStyle.Accent, Pictures.Icon(UiIcon.Play), fontSize: 30);
         skip.OnClick.Add(manager.skipcutscenes);
-        skip.Owner.AddComponent<RewardedSkipButton>();
+        skip.Owner.AddComponent<RewardedSkipButton>().Manager = manager;
         manager.skipbtnnn = Hidden(skip.Owner);
         BuildHints(play, canvas);
         var edge = BuildEdgeMarker(play);

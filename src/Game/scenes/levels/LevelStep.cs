@@ -26,8 +26,6 @@ internal enum StepKind
     /// <summary>The helicopter's body turns kinematic, so physics no longer moves it.</summary>
     Freeze,
 
-    /// <summary>The helicopter takes the position, then the rotation, of the level's start point.</summary>
-    ToStartPoint,
 
     /// <summary>The completion step but for the helicopter: loading panel off, the level's coins paid, complete panel on, sound off.</summary>
     Complete,
@@ -44,7 +42,6 @@ internal sealed class LevelStep
     public static readonly LevelStep HandOver = new(StepKind.HandOver);
     public static readonly LevelStep Watched = new(StepKind.Watched);
     public static readonly LevelStep Freeze = new(StepKind.Freeze);
-    public static readonly LevelStep ToStartPoint = new(StepKind.ToStartPoint);
     public static readonly LevelStep Complete = new(StepKind.Complete);
 
     private LevelStep(StepKind kind, LevelPart part = default, WaitSeconds? delay = null)

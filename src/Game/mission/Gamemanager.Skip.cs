@@ -24,10 +24,16 @@ public sealed partial class Gamemanager
     {
         var free = CutsceneSeen;
         if (!free && !CallAds.PartTwoRewarded) return;
+        SkipToHandOver();
+        if (!free) AdService.Instance.ShowRewarded(Reward, Fail);
+    }
+
+    /// <summary>The skip itself, asking nothing: the attract demo starts its level here, at the hand-over.</summary>
+    internal void SkipToHandOver()
+    {
         Time.TimeScale = 1;
         StopSequence(nameof(Cutscenecll));
         StartSequence(nameof(skipcutscenescll));
-        if (!free) AdService.Instance.ShowRewarded(Reward, Fail);
     }
 
     public void Reward()
@@ -50,7 +56,7 @@ public sealed partial class Gamemanager
         var note = Host.FindByPathOrName(QuickRetryNote);
         if (note == null) return;
         Host.Destroy(note);
-        if (CutsceneSeen) skipcutscenes();
+        if (CutsceneSeen) SkipToHandOver();
     }
 
     private IEnumerator skipcutscenescll() => StepPlayer.Play(MissionOpenings.For(Level).Skip, this);

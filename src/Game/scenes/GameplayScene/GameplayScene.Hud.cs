@@ -88,11 +88,17 @@ internal sealed partial class GameplayScene
         return marker;
     }
 
-    /// <summary>The six sky and weather switches and their strip, the fifth HUD image.</summary>
+    /// <summary>
+    /// The six sky and weather switches on their strip, the fifth HUD image, folded away under a SKY button so they
+    /// do not sit across the flight screen; the button opens and closes the strip.
+    /// </summary>
     private Image BuildSkyButtons(SceneObject play)
     {
         var manager = _manager;
-        var strip = UiFactory.CreateImage(_host, "image5", play, Pictures.RoundedRect(64, 64, 18), UiPlace.Left(new Vector2(85, -15), new Vector2(140, 440)));
+        var strip = UiFactory.CreateImage(_host, "image5", play, Pictures.RoundedRect(64, 64, 18), UiPlace.Left(new Vector2(85, -10), new Vector2(140, 440)));
+        var fold = Button(_host, "skyfold", play, "SKY", UiPlace.TopLeft(new Vector2(470, -285), new Vector2(120, 56)), MenuStyle.Slate, fontSize: 24);
+        fold.OnClick.Add(() => strip.Owner.SetActive(!strip.Owner.ActiveSelf));
+        strip.Owner.SetActive(false);
         strip.Color = new UiColor(15, 25, 45, 170);
         (string Name, string Label, Action Switch)[] switches =
         [

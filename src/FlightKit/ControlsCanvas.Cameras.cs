@@ -19,7 +19,7 @@ public sealed partial class ControlsCanvas
         var toInterior = !interior.ActiveSelf;
         interior.SetActive(toInterior);
         outside.SetActive(!toInterior);
-        CockpitDisplay.AnchoredPosition = toInterior ? InteriorDisplayPosition : OutsideDisplayPosition;
+        CockpitDisplay.AnchoredPosition = toInterior ? InteriorDisplayAt : OutsideDisplayAt;
     }
 
     /// <summary>The camera binding works only with keyboard controls; an explosion seen from inside cuts to the outside view.</summary>

@@ -29,6 +29,12 @@ public sealed partial class ControlsCanvas : Behaviour
     public Text MissileAmmoText { get; set; } = null!;
     public RectTransform CockpitDisplay { get; set; } = null!;
 
+    /// <summary>Where this canvas puts <see cref="CockpitDisplay"/> with the outside camera; a game may move it off its own interface.</summary>
+    public Vector2 OutsideDisplayAt { get; set; } = OutsideDisplayPosition;
+
+    /// <summary>Where this canvas puts <see cref="CockpitDisplay"/> with the interior camera.</summary>
+    public Vector2 InteriorDisplayAt { get; set; } = InteriorDisplayPosition;
+
     /// <summary>The radar's frame, 200 × 200 screen pixels in the bottom-left corner over the radar camera's viewport; the radar's marks go under it as children.</summary>
     public RectTransform RadarDisplay { get; set; } = null!;
 

@@ -65,12 +65,12 @@ public sealed class HelicopterSystemManager : Behaviour, IFlightSetup
             case CameraType.Outdoor_TPS:
                 cameraFPS?.SetActive(false);
                 cameraTPS?.SetActive(true);
-                if (controls != null) controls.CockpitDisplay.AnchoredPosition = ControlsCanvas.OutsideDisplayPosition;
+                if (controls != null) controls.CockpitDisplay.AnchoredPosition = controls.OutsideDisplayAt;
                 break;
             case CameraType.Interior_FPS:
                 cameraFPS?.SetActive(true);
                 cameraTPS?.SetActive(false);
-                if (controls != null) controls.CockpitDisplay.AnchoredPosition = ControlsCanvas.InteriorDisplayPosition;
+                if (controls != null) controls.CockpitDisplay.AnchoredPosition = controls.InteriorDisplayAt;
                 break;
         }
     }

@@ -9,8 +9,8 @@ namespace SkyLance.Game.Demo;
 
 /// <summary>
 /// One demo, from the menu and back: it shields the store, notes the menu's choices, loads the mission scene on the
-/// demo's level, hands the helicopter to a <see cref="LevelPilot"/> at the hand-over and shows the banner over it
-/// all. Any key, click or gamepad button, the level's end or a crash goes home: the choices are put back, and once
+/// demo's level, skips straight to its hand-over (a demo is for flying, not for a cutscene), hands the helicopter to
+/// a <see cref="LevelPilot"/> there and shows the banner, low over the picture, clear of the level's objective banner. Any key, click or gamepad button, the level's end or a crash goes home: the choices are put back, and once
 /// the menu is up the shield's writes are dropped and the director goes. It lives on a persistent object of its own.
 /// </summary>
 public sealed class DemoDirector : Behaviour
@@ -29,6 +29,7 @@ public sealed class DemoDirector : Behaviour
     private MenuChoices _choices;
     private bool _leaving;
     private bool _started;
+    private bool _skipped;
     private float _ended;
 
     /// <summary>Whether a demo is on, from its start until the menu is back.</summary>
@@ -53,7 +54,7 @@ public sealed class DemoDirector : Behaviour
             root = canvas.Owner;
             // On a dark card of its own, so it reads over a bright sky as well as over the city.
             var card = UiFactory.CreateImage(host, "demobannercard", root, Pictures.RoundedRect(64, 64, 18),
-                UiPlace.Top(new System.Numerics.Vector2(0, -170), new System.Numerics.Vector2(760, 100)));
+                UiPlace.Bottom(new System.Numerics.Vector2(0, 320), new System.Numerics.Vector2(760, 100)));
             card.Color = new UiColor(10, 16, 34, 215);
             card.RaycastTarget = false;
             var text = UiFactory.CreateText(host, "demobanner", card.Owner, BannerText, 56, UiPlace.Centered(new System.Numerics.Vector2(720, 90)));
@@ -86,6 +87,11 @@ public sealed class DemoDirector : Behaviour
         if (_started && Pressed(Input)) GoHome();
         _started = true;
         if (Host.SceneName != SceneNames.Gameplay || Gamemanager.instance is not { } manager) return;
+        if (!_skipped)
+        {
+            _skipped = true;
+            manager.SkipToHandOver();
+        }
         var helicopter = manager.Helicopter;
         if (Pilot == null && helicopter.ActiveSelf)
         {

@@ -1,13 +1,16 @@
 using SkyLance.Engine.Core;
+using SkyLance.Engine.Input;
 using SkyLance.Engine.UI;
 using SkyLance.Game.Ads;
+using SkyLance.Game.Mission;
 
 namespace SkyLance.Game.Hud;
 
 /// <summary>
-/// Shows the skip button for what the skip does: bright and interactable while <see cref="CallAds.PartTwoRewarded"/>
-/// lets the skip act, dimmed and not interactable while it does not. The flag can change between frames when the
-/// remote configuration arrives, so the button reads it every frame it is up; only a change touches the button.
+/// Shows the skip button for what the skip does: bright and interactable while it can act (the cutscene was once
+/// watched to its end, or <see cref="CallAds.PartTwoRewarded"/> is on), dimmed and not interactable while it cannot.
+/// The flag can change between frames when the remote configuration arrives, so the button reads it every frame it
+/// is up; only a change touches the button. Enter presses it, for a player on the keyboard.
 /// </summary>
 public sealed class RewardedSkipButton : Behaviour
 {
@@ -18,6 +21,8 @@ public sealed class RewardedSkipButton : Behaviour
     private UiColor[] _colors = [];
     private Button _button = null!;
     private bool? _allowed;
+
+    public Gamemanager Manager { get; set; } = null!;
 
     protected override void Awake()
     {
@@ -31,11 +36,15 @@ public sealed class RewardedSkipButton : Behaviour
     // Also on enable: the cutscene shows the button after this frame's updates, and its first frame must already be right.
     protected override void OnEnable() => Follow();
 
-    protected override void Update() => Follow();
+    protected override void Update()
+    {
+        Follow();
+        if (_allowed == true && Host.GetModule<InputSystem>() is { } input && input.GetKeyDown(Key.Enter)) Manager.skipcutscenes();
+    }
 
     private void Follow()
     {
-        var allowed = CallAds.PartTwoRewarded;
+        var allowed = Manager.SkipAllowed;
         if (allowed == _allowed) return;
         _allowed = allowed;
         _button.Interactable = allowed;

@@ -71,7 +71,13 @@ public abstract partial class LevelController
     {
         Host.MasterVolume = 1;
         yield return new WaitSeconds(RestartSeconds);
+        BeforeRestart();
         Host.LoadScene(LevelScene);
+    }
+
+    /// <summary>Runs as a restart loads the level again; what a mode leaves here for the reloaded level must be persistent.</summary>
+    protected virtual void BeforeRestart()
+    {
     }
 
     // The last-level test is made before the wait and the increment after it, so the level shown until the load is the one just played.

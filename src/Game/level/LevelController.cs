@@ -27,6 +27,9 @@ public abstract partial class LevelController : Behaviour
     /// <summary>The selected level of this mode, read afresh at every step.</summary>
     protected abstract int SelectedLevel { get; }
 
+    /// <summary>The selected level of this mode, for the level layer's own pieces.</summary>
+    internal int CurrentLevel => SelectedLevel;
+
     /// <summary>Selects the next level of this mode.</summary>
     protected abstract void AdvanceLevel();
 

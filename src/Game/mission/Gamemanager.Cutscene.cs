@@ -1,6 +1,7 @@
 using System.Collections;
 using SkyLance.Engine.Core;
 using SkyLance.Game.Scenes.Levels;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.Mission;
 
@@ -23,6 +24,9 @@ public sealed partial class Gamemanager : IStepStage
                 break;
             case StepKind.HandOver:
                 HandOver();
+                break;
+            case StepKind.Watched:
+                Host.Store.WriteInt(SavedKeys.SeenMission(Level), SavedKeys.SetValue);
                 break;
             default:
                 throw new InvalidOperationException($"the level controller has no step '{step.Kind}'");

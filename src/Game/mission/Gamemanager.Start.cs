@@ -12,6 +12,7 @@ public sealed partial class Gamemanager
         Time.TimeScale = 1;
         FitQualityToMemory();
         OpenLevel(starposs[Level], hideRectangleThroughGate: false);
+        SkipOnQuickRetry();
     }
 
     // Three independent bands: between 4097 and 6143 MB the scene keeps the quality, light and ambient it was built with.

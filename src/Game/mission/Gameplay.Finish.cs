@@ -5,8 +5,8 @@ using SkyLance.Game.Scenes.Levels;
 
 namespace SkyLance.Game.Mission;
 
-// Each level's ending plays its steps (MissionEndings): the helicopter frozen at the level's start point under the
-// level's own end camera, then 3 s of the loading panel, then the completion step. Levels 3 and 7 have no ending:
+// Each level's ending plays its steps (MissionEndings): the helicopter frozen where it landed, under the level's own
+// end camera, then 3 s of the loading panel, then the completion step. Levels 3 and 7 have no ending:
 // they end through their water objective.
 public sealed partial class Gameplay : IStepStage
 {
@@ -24,10 +24,6 @@ public sealed partial class Gameplay : IStepStage
         {
             case StepKind.Freeze:
                 Manager.HelicopterBody.IsKinematic = true;
-                break;
-            case StepKind.ToStartPoint:
-                var manager = Manager;
-                LevelController.PlaceAt(manager.Helicopter, manager.starposs[Level]);
                 break;
             case StepKind.Complete:
                 PayAndShowCompletePanel();

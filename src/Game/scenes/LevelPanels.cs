@@ -18,6 +18,9 @@ internal static class LevelPanels
 {
     public static readonly Vector2 ButtonSize = new(300, 100);
 
+    /// <summary>The complete panel's card: the counters and buttons in the middle, the stars above them, the figures below.</summary>
+    public static readonly Vector2 CompleteCardSize = new(1100, 860);
+
     /// <summary>Puts a full-screen panel on a canvas of its own, so it sorts by <paramref name="layer"/> whatever its place in the scene.</summary>
     public static SceneObject OnLayer(SceneObject panel, int layer)
     {
@@ -55,6 +58,34 @@ internal static class LevelPanels
         Counter(host, card, "bonusScore", "BONUS", ScoreType.followRule, "0", new Vector2(0, 120)).valueNumber = LevelPay.Bonus;
         var wallet = Wallet.Coins(host.Store).ToString(CultureInfo.InvariantCulture);
         Counter(host, card, "totalScore", "COINS", ScoreType.totalScore, wallet, new Vector2(350, 120));
+    }
+
+    /// <summary>
+    /// The complete panel's debrief: the stars between the title and the counters, the flight's figures under the
+    /// buttons, and the recorder "flightrecord" that keeps the figures while the level is flown.
+    /// </summary>
+    public static LevelDebrief Debrief(GameHost host, SceneObject card, LevelController level, LevelMode mode, IReadOnlyList<LevelPar> pars, string? pickupTag)
+    {
+        var recorder = host.CreateObject("flightrecord").AddComponent<FlightRecorder>();
+        recorder.Level = level;
+        recorder.PickupTag = pickupTag;
+        var debrief = host.CreateObject("debrief", card).AddComponent<LevelDebrief>();
+        debrief.Recorder = recorder;
+        debrief.Mode = mode;
+        debrief.Pars = pars;
+        debrief.Lit = MenuStyle.Gold;
+        debrief.Unlit = new UiColor(60, 70, 95);
+        var stars = new Image[LevelPar.MostStars];
+        for (var i = 0; i < stars.Length; i++)
+        {
+            stars[i] = UiFactory.CreateImage(host, "star" + i.ToString(CultureInfo.InvariantCulture), card, Pictures.Icon(UiIcon.Star),
+                UiPlace.Center(new Vector2((i - 1) * 90, 270), new Vector2(76, 76)));
+            stars[i].RaycastTarget = false;
+            stars[i].Color = debrief.Unlit;
+        }
+        debrief.StarImages = stars;
+        debrief.Figures = Label(host, "debrieffigures", card, "", MenuStyle.Small, UiPlace.Center(new Vector2(0, -320), new Vector2(1040, 50)), MenuStyle.Ink);
+        return debrief;
     }
 
     /// <summary>The interim panel "adloading", hidden, over the level.</summary>

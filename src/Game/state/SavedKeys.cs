@@ -97,6 +97,16 @@ public static class SavedKeys
     /// <summary>Default of every key built by <see cref="Level"/>, <see cref="Lvl"/> and <see cref="Vehicle"/>.</summary>
     public const int IndexedKeyDefault = 0;
 
+    /// <summary>Default of the per-level record keys: never seen, no best time, no stars.</summary>
+    public const int SeenDefault = 0;
+    public const float BestDefault = 0f;
+    public const int StarsDefault = 0;
+
+    private static readonly string[] SeenMissionKeys = BuildKeys("Seen.Mission.", ModeLevels.Count, firstNumber: 0);
+    private static readonly string[] BestMissionKeys = BuildKeys("Best.Mission.", ModeLevels.Count, firstNumber: 0);
+    private static readonly string[] StarsMissionKeys = BuildKeys("Stars.Mission.", ModeLevels.Count, firstNumber: 0);
+    private static readonly string[] BestCityKeys = BuildKeys("Best.City.", ModeLevels.Count, firstNumber: 0);
+    private static readonly string[] StarsCityKeys = BuildKeys("Stars.City.", ModeLevels.Count, firstNumber: 0);
     private static readonly string[] MissionLevelKeys = BuildKeys("level", ModeLevels.Count);
     private static readonly string[] CityLevelKeys = BuildKeys("lvl", ModeLevels.Last);
     private static readonly string[] VehicleKeys = BuildKeys("Vehicle", 16, firstNumber: 0);
@@ -109,6 +119,21 @@ public static class SavedKeys
 
     /// <summary>"Vehicle" + i: helicopter i owned. No allocation for the first sixteen helicopters.</summary>
     public static string Vehicle(int i) => Indexed(VehicleKeys, "Vehicle", i, i);
+
+    /// <summary>"Seen.Mission." + k: 1 once mission level k's cutscene was watched to its end, after which its skip is free (integer).</summary>
+    public static string SeenMission(int k) => Indexed(SeenMissionKeys, "Seen.Mission.", k, k);
+
+    /// <summary>"Best.Mission." + k: the shortest flight time of mission level k in seconds, absent until it is first won (float).</summary>
+    public static string BestMission(int k) => Indexed(BestMissionKeys, "Best.Mission.", k, k);
+
+    /// <summary>"Stars.Mission." + k: the most stars mission level k has earned, 1 to 3 (integer).</summary>
+    public static string StarsMission(int k) => Indexed(StarsMissionKeys, "Stars.Mission.", k, k);
+
+    /// <summary>"Best.City." + k: the shortest flight time of city level k in seconds (float).</summary>
+    public static string BestCity(int k) => Indexed(BestCityKeys, "Best.City.", k, k);
+
+    /// <summary>"Stars.City." + k: the most stars city level k has earned, 1 to 3 (integer).</summary>
+    public static string StarsCity(int k) => Indexed(StarsCityKeys, "Stars.City.", k, k);
 
     /// <summary>The read default of "LastClaimedTime": the earliest representable date and time, written as a claim is.</summary>
     public static string LastClaimedTimeDefault => ClaimTimeText.Format(DateTime.MinValue);

@@ -13,7 +13,8 @@ namespace SkyLance.Desktop.Tests.Gameplay;
 /// Every mission level in a 1280×720 window on the virtual screen, flown by <see cref="MissionScript"/>, each level in
 /// a run of its own on fixed steps, several runs side by side. The screenshots stay in the test output folder under
 /// "mission-shots" for a person to look at; the test checks that every level paid and unlocked the next, and a few
-/// pixels of the cutscene and complete panel.
+/// pixels of the cutscene and complete panel, and that the guide arrow shows in play between the banner and the
+/// helicopter.
 /// </summary>
 public sealed class MissionWindowTests
 {
@@ -63,6 +64,29 @@ public sealed class MissionWindowTests
         // The caption card of the cutscene: dark navy in the lower third, whatever the city shows behind it.
         AssertDark(Path.Combine(shots, MissionScript.Shot(level, "1-cutscene")), 222, 480, "caption card");
         AssertDark(Path.Combine(shots, MissionScript.Shot(level, "5-complete")), 640, 140, "complete panel");
+        AssertGuideShows(Path.Combine(shots, MissionScript.Shot(level, "2-play")));
+    }
+
+    // The arrow rides a quarter of the screen's height from the top, in the middle: its magenta is in that band,
+    // below the banner (whose card ends near row 113) and above the helicopter, whatever way it points.
+    private static void AssertGuideShows(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            var magenta = 0;
+            for (var y = 118; y < 250; y++)
+                for (var x = 500; x < 780; x++)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    if (c.R > 150 && c.B > 120 && c.G < c.R / 2 && c.G < c.B / 2) magenta++;
+                }
+            Assert.True(magenta >= 60, $"{Path.GetFileName(path)} shows {magenta} pixels of the guide arrow under the banner");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     private static int Stored(JsonElement store, string key)

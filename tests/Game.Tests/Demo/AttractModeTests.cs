@@ -52,6 +52,21 @@ public sealed class AttractModeTests : GameStaticsTest
     }
 
     [Fact]
+    public void A_demo_starts_its_level_at_the_hand_over_with_its_banner_clear_of_the_level_banner()
+    {
+        var (game, _) = AtTheMenu(unlockedLevels: 0);
+        game.Advance(AttractMode.IdleSeconds - 0.5);
+        game.AdvanceUntil(() => game.Host.SceneName == SceneNames.Gameplay, seconds: 2);
+        game.Frames(3);
+
+        Assert.True(game.Helicopter.ActiveSelf, "the demo waits out the cutscene");
+        Assert.True(game.Manager.Controls.ActiveSelf);
+        var demo = game.Find("demobannercard").GetComponent<Engine.UI.RectTransform>()!.Frame.ScreenBounds();
+        var level = game.Find("image1").GetComponent<Engine.UI.RectTransform>()!.Frame.ScreenBounds();
+        Assert.True(demo.Y >= level.Y + level.Height || demo.Y + demo.Height <= level.Y, $"the demo banner {demo} covers the level's {level}");
+    }
+
+    [Fact]
     public void A_demo_flown_to_its_win_pays_nothing_and_unlocks_nothing_and_the_menu_comes_back_on_its_own()
     {
         var (game, store) = AtTheMenu(unlockedLevels: 0);

@@ -43,7 +43,8 @@ public sealed class SceneBehaviourTests : GameStaticsTest
         float[] lengths = [13, 9, 12, 12, 10, 15, 18, 6, 9, 10];
         for (var k = 0; k < ModeLevels.Count; k++) Assert.Equal(lengths[k], game.Manager.cutscene[k].GetComponent<CameraFlight>()!.Seconds);
         Assert.Equal(14f, game.Manager.firstscenepart2.GetComponent<CameraFlight>()!.Seconds);
-        Assert.All(game.Manager.firstscenepart3, part => Assert.Equal(7f, part.GetComponent<CameraFlight>()!.Seconds));
+        // The third part holds its camera beside the helicopter standing ready on the pad.
+        Assert.All(game.Manager.firstscenepart3, part => Assert.Equal(7f, part.GetComponentInChildren<CameraFlight>(includeInactive: true)!.Seconds));
         Assert.InRange(Vector3.Distance(shot.Transform.Position, flight.To), 0, 0.5f);
         Assert.True(Vector3.Dot(shot.Transform.Forward, Vector3.Normalize(flight.Focus - shot.Transform.Position)) > 0.99f);
     }

@@ -53,5 +53,5 @@ public sealed class CutsceneLengthTests : GameStaticsTest
     }
 
     private static float Seconds(Engine.Core.SceneObject camera) =>
-        camera.GetComponent<CameraFlight>()?.Seconds ?? throw new InvalidOperationException($"'{camera.Name}' carries no camera flight");
+        camera.GetComponentInChildren<CameraFlight>(includeInactive: true)?.Seconds ?? throw new InvalidOperationException($"'{camera.Name}' carries no camera flight");
 }

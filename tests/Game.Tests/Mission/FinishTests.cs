@@ -38,7 +38,8 @@ public sealed class FinishTests : GameStaticsTest
         Assert.False(game.ActiveSelf("arrow"));
         Assert.True(game.Body.IsKinematic);
         Assert.False(game.ActiveSelf("canverp2"));
-        Assert.Equal(MissionScene.StartPosition(level), game.Helicopter.Transform.Position);
+        // The end camera shows the rescue's end with the helicopter where it landed, not back on its start pad.
+        Assert.Equal(MissionScene.EndPosition(level), game.Helicopter.Transform.Position);
         Assert.Equal(level != 1, game.ActiveSelf(endCamera));
         Assert.Equal(level == 1, game.ActiveSelf("leadingcamera2"));
         Assert.Equal(level is 0, game.ActiveSelf("h2") && game.ActiveSelf("hellvllast12"));

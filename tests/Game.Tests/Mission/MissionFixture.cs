@@ -3,6 +3,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Device;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
+using SkyLance.Engine.Storage;
 using SkyLance.Engine.UI;
 using SkyLance.Game.Ads;
 using SkyLance.Game.Frontend;
@@ -19,8 +20,8 @@ namespace SkyLance.Game.Tests.Mission;
 /// </summary>
 internal sealed class MissionFixture : GameDriver
 {
-    private MissionFixture(int level, int helicopter, int memoryMb, int startPoints, float timeScale)
-        : base(new TestDevice { TotalMemoryMb = memoryMb })
+    private MissionFixture(int level, int helicopter, int memoryMb, int startPoints, float timeScale, ISettingsStore? store)
+        : base(new TestDevice { TotalMemoryMb = memoryMb }, store)
     {
         Mainmenu.levelNo = level;
         VehicleSelectionN._index = helicopter;
@@ -39,8 +40,10 @@ internal sealed class MissionFixture : GameDriver
     public RenderSystem Rendering { get; }
     public RecordingAdNetwork Network { get; }
 
-    public static MissionFixture Start(int level = 0, int helicopter = 0, int memoryMb = 5000, int startPoints = ModeLevels.Count, float timeScale = 1) =>
-        new(level, helicopter, memoryMb, startPoints, timeScale);
+    /// <summary>A run on <paramref name="store"/> when given: a later run of a player who kept their settings.</summary>
+    public static MissionFixture Start(int level = 0, int helicopter = 0, int memoryMb = 5000, int startPoints = ModeLevels.Count, float timeScale = 1,
+        ISettingsStore? store = null) =>
+        new(level, helicopter, memoryMb, startPoints, timeScale, store);
 
     public Rigidbody Body => Helicopter.GetComponent<Rigidbody>()!;
 

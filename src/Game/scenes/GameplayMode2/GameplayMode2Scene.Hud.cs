@@ -81,9 +81,10 @@ internal sealed partial class GameplayMode2Scene
     private SceneObject BuildCompletePanel(SceneObject canvas)
     {
         var manager = _manager;
-        var (root, card) = Modal(_host, "cmp", canvas, "CITY LEVEL COMPLETE", new Vector2(1100, 720), closeName: null);
+        var (root, card) = Modal(_host, "cmp", canvas, "CITY LEVEL COMPLETE", CompleteCardSize, closeName: null);
         _host.CreateObject("levelunlock1", root).AddComponent<levelunlock1>();
         Counters(_host, card);
+        Debrief(_host, card, manager, LevelMode.City, CityLevels.Pars, pickupTag: null);
         Button(_host, "Next", card, "NEXT", UiPlace.Center(new Vector2(0, -60), ButtonSize), MenuStyle.Green, Pictures.Icon(UiIcon.Arrow)).OnClick.Add(manager.Next);
         Button(_host, "restart", card, "RESTART", UiPlace.Center(new Vector2(-170, -200), ButtonSize), MenuStyle.Blue).OnClick.Add(manager.restart);
         Button(_host, "home", card, "HOME", UiPlace.Center(new Vector2(170, -200), ButtonSize), MenuStyle.Red).OnClick.Add(manager.home);

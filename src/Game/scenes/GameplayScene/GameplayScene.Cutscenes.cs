@@ -32,9 +32,14 @@ internal sealed partial class GameplayScene
                 manager.firstscenepart2 = StoryCamera("firstscenepart2", start + new Vector3(0, 90, 0), goal + new Vector3(-60, 50, -60), goal, parts[1], title, captions[1]);
                 for (var h = 0; h < Helicopters; h++)
                 {
-                    var name = helicopters[h].Entry.DisplayName;
-                    manager.firstscenepart3.Add(StoryCamera("firstscenepart3" + h, start + new Vector3(25, 8, 25), start + new Vector3(12, 5, -18), start,
-                        parts[2], title, $"{captions[2]} Your {name} is ready."));
+                    var entry = helicopters[h].Entry;
+                    var part = _host.CreateObject("firstscenepart3" + h);
+                    var shot = StoryCamera("firstscenepart3shot" + h, start + new Vector3(25, 8, 25), start + new Vector3(12, 5, -18), start,
+                        parts[2], title, $"{captions[2]} Your {entry.DisplayName} is ready.");
+                    shot.Transform.SetParent(part.Transform);
+                    shot.SetActive(true);
+                    ReadyOnThePad(part, entry, h);
+                    manager.firstscenepart3.Add(Hidden(part));
                 }
                 continue;
             }
@@ -43,6 +48,19 @@ internal sealed partial class GameplayScene
             var to = goal + new Vector3(0, 45, 0) - Vector3.Normalize((goal - start) with { Y = 0 }) * 70f + side * 30f;
             manager.cutscene.Add(StoryCamera("cutscene" + k, from, to, goal, Gamemanager.CutsceneSeconds(k), title, level.Story));
         }
+    }
+
+    /// <summary>
+    /// The part's helicopter: the flown one is off until the hand-over, so the shot that says it is ready shows a
+    /// model of it standing on the start pad, a sibling of the moving camera, switched with it.
+    /// </summary>
+    private void ReadyOnThePad(SceneObject part, HelicopterEntry entry, int h)
+    {
+        var pad = CityPlaces.Helipad(0);
+        var model = entry.BuildModel(_host, "readyhelicopter" + h, part);
+        model.Root.Transform.SetPositionAndRotation(CityPlaceTable.Position(pad) + new Vector3(0, LandedHeight, 0), CityPlaceTable.Rotation(pad));
+        model.Companion.Name = "readycompanion" + h;
+        model.Water.Name = "readybucket" + h;
     }
 
     /// <summary>

@@ -31,7 +31,7 @@ internal sealed partial class GameplayScene
         return helicopters;
     }
 
-    /// <summary>A speed dial and a compass rose on the helicopter's controls, driven from its body.</summary>
+    /// <summary>A speed dial and a heading dial on the helicopter's controls, driven from its body, with the cockpit display beside them.</summary>
     private void AddInstruments(HelicopterPieces pieces)
     {
         var canvas = pieces.Controls.Owner;
@@ -50,15 +50,27 @@ internal sealed partial class GameplayScene
         var rose = UiFactory.CreateImage(_host, "compass", canvas, Pictures.Circle(128), UiPlace.BottomRight(new Vector2(-120, 150), new Vector2(190, 190)));
         rose.Color = new UiColor(15, 25, 45, 210);
         rose.RaycastTarget = false;
+        // A north-up dial: the letters stand still and the pointer turns to where the nose points.
+        (string Letter, Vector2 At)[] points = [("N", new(0, 70)), ("E", new(70, 0)), ("S", new(0, -70)), ("W", new(-70, 0))];
+        foreach (var (letter, at) in points)
+            UiFactory.CreateText(_host, "compass" + letter, rose.Owner, letter, 24, UiPlace.Center(at, new Vector2(36, 30)))
+                .SetAlignment(HorizontalAlignment.Center, VerticalAlignment.Middle);
         var direction = UiFactory.CreateRect(_host, "directionImage", rose.Owner, UiPlace.Centered(new Vector2(170, 170)));
-        var north = UiFactory.CreateImage(_host, "north", direction.Owner, Pictures.Icon(UiIcon.Arrow), UiPlace.Top(new Vector2(0, -28), new Vector2(44, 44)));
-        north.Color = new UiColor(240, 70, 60);
-        north.RaycastTarget = false;
-        north.Owner.GetComponent<RectTransform>()!.ZRotation = 90;
-        UiFactory.CreateText(_host, "N", direction.Owner, "N", 26, UiPlace.Top(new Vector2(0, -62), new Vector2(40, 30)))
-            .SetAlignment(HorizontalAlignment.Center, VerticalAlignment.Middle);
-        var heading = UiFactory.CreateImage(_host, "nose", rose.Owner, Pictures.RoundedRect(16, 64, 4), UiPlace.Center(new Vector2(0, 20), new Vector2(6, 40)));
-        heading.RaycastTarget = false;
+        var pointer = UiFactory.CreateImage(_host, "headingpointer", direction.Owner, Pictures.Icon(UiIcon.Arrow), UiPlace.Center(new Vector2(0, 22), new Vector2(64, 64)));
+        pointer.Color = new UiColor(255, 120, 40);
+        pointer.RaycastTarget = false;
+        pointer.Owner.GetComponent<RectTransform>()!.ZRotation = 90;
+
+        // The HDG, VS and ROTOR box keeps to the right, above the dials, in both views: at the bottom middle it
+        // covered the helicopter's tail in the chase view and ran off the screen over the key hints in the cockpit.
+        var controls = pieces.Controls;
+        var display = controls.CockpitDisplay;
+        display.AnchorMin = display.AnchorMax = new Vector2(1, 0);
+        display.Pivot = new Vector2(1, 0);
+        controls.OutsideDisplayAt = controls.InteriorDisplayAt = new Vector2(-40, 300);
+        display.AnchoredPosition = controls.OutsideDisplayAt;
+        // The flight kit's warnings go under the guide arrow's band, off the objective banner.
+        controls.WarningText.Owner.GetComponent<RectTransform>()!.Place(UiPlace.Top(new Vector2(0, -420), new Vector2(1100, 64)));
 
         var instruments = canvas.AddComponent<HelicopterUIController>();
         instruments.helicopterRb = pieces.Helicopter.GetComponent<Rigidbody>();

@@ -47,11 +47,12 @@ internal sealed partial class GameplayScene
         var sky = BuildSkyButtons(play);
 
         var (bar, fill, pump) = BuildWaterBar(play);
-        var skip = Button(_host, "skipbtnnn", canvas, "SKIP", UiPlace.BottomRight(new Vector2(-170, 200), new Vector2(240, 90)), MenuStyle.Accent, Pictures.Icon(UiIcon.Play));
+        var skip = Button(_host, "skipbtnnn", canvas, "SKIP (ENTER)", UiPlace.BottomRight(new Vector2(-200, 200), new Vector2(320, 90)), MenuStyle.Accent, Pictures.Icon(UiIcon.Play), fontSize: 30);
         skip.OnClick.Add(manager.skipcutscenes);
-        skip.Owner.AddComponent<RewardedSkipButton>();
+        skip.Owner.AddComponent<RewardedSkipButton>().Manager = manager;
         manager.skipbtnnn = Hidden(skip.Owner);
         BuildHints(play, canvas);
+        var edge = BuildEdgeMarker(play);
         manager.Pausepnl = BuildPausePanel(canvas);
         return new MissionHud
         {
@@ -70,14 +71,34 @@ internal sealed partial class GameplayScene
             Sounds = PickupSound(),
             MusicOn = musicOn,
             MusicOff = musicOff,
+            EdgeMarker = edge,
         };
     }
 
-    /// <summary>The six sky and weather switches and their strip, the fifth HUD image.</summary>
+    /// <summary>The guide's edge marker: a magenta pointer at the side of the screen the goal lies towards; the arrow step wires it.</summary>
+    private GoalEdgeMarker BuildEdgeMarker(SceneObject play)
+    {
+        var marker = UiFactory.CreateRect(_host, "goaledge", play, UiPlace.Fill()).Owner.AddComponent<GoalEdgeMarker>();
+        var pointer = UiFactory.CreateImage(_host, "goaledgepointer", marker.Owner, Pictures.Icon(UiIcon.Arrow, 96),
+            UiPlace.Right(new Vector2(-GoalEdgeMarker.EdgeInset, 0), new Vector2(120, 120)));
+        pointer.Color = new UiColor(255, 50, 215);
+        pointer.RaycastTarget = false;
+        marker.Pointer = pointer.Owner.GetComponent<RectTransform>()!;
+        pointer.Owner.SetActive(false);
+        return marker;
+    }
+
+    /// <summary>
+    /// The six sky and weather switches on their strip, the fifth HUD image, folded away under a SKY button so they
+    /// do not sit across the flight screen; the button opens and closes the strip.
+    /// </summary>
     private Image BuildSkyButtons(SceneObject play)
     {
         var manager = _manager;
-        var strip = UiFactory.CreateImage(_host, "image5", play, Pictures.RoundedRect(64, 64, 18), UiPlace.Left(new Vector2(85, -15), new Vector2(140, 440)));
+        var strip = UiFactory.CreateImage(_host, "image5", play, Pictures.RoundedRect(64, 64, 18), UiPlace.Left(new Vector2(85, -10), new Vector2(140, 440)));
+        var fold = Button(_host, "skyfold", play, "SKY", UiPlace.TopLeft(new Vector2(470, -285), new Vector2(120, 56)), MenuStyle.Slate, fontSize: 24);
+        fold.OnClick.Add(() => strip.Owner.SetActive(!strip.Owner.ActiveSelf));
+        strip.Owner.SetActive(false);
         strip.Color = new UiColor(15, 25, 45, 170);
         (string Name, string Label, Action Switch)[] switches =
         [
@@ -120,7 +141,8 @@ internal sealed partial class GameplayScene
         var brief = Card(_host, "nextN1", play, UiPlace.Bottom(new Vector2(-60, 80), new Vector2(520, 80))).Owner;
         Label(_host, "nextN1text", brief, "Follow the arrow · Esc pause", 24, UiPlace.Centered(new Vector2(480, 60)));
         _manager.nextN1 = Hidden(brief);
-        var rockfall = Card(_host, "pnl7", canvas, UiPlace.Top(new Vector2(0, -330), new Vector2(900, 120)), new UiColor(120, 40, 20, 235)).Owner;
+        // Below the helicopter, since the guide arrow has the band under the banner.
+        var rockfall = Card(_host, "pnl7", canvas, UiPlace.Bottom(new Vector2(0, 420), new Vector2(900, 110)), new UiColor(120, 40, 20, 235)).Owner;
         Label(_host, "pnl7text", rockfall, "ROCKFALL! Stay above the rooftops of the old town.", MenuStyle.Body, UiPlace.Centered(new Vector2(860, 100)), bold: true);
         _manager.pnl7 = Hidden(rockfall);
     }

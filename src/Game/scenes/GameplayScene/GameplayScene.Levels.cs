@@ -10,8 +10,11 @@ namespace SkyLance.Game.Scenes;
 
 internal sealed partial class GameplayScene
 {
-    /// <summary>Height above a goal's landing surface of the finish volume's centre and of the end point.</summary>
+    /// <summary>Height above a goal's landing surface of the finish volume's centre.</summary>
     private const float FinishHeight = 4f;
+
+    /// <summary>Height above a goal's landing surface at which a helicopter stands on its skids, as on a start pad.</summary>
+    private const float LandedHeight = 1.5f;
 
     /// <summary>Per level: the start point on its helipad, its content root with route, goal and end point, and the arrow's aim.</summary>
     private LevelPieces BuildLevels(MissionHud hud)
@@ -27,7 +30,7 @@ internal sealed partial class GameplayScene
             var start = _host.CreateObject("starposs" + k);
             var pad = CityPlaces.Helipad(k);
             // A little above the pad top, so the skids settle on it instead of starting inside it.
-            start.Transform.SetPositionAndRotation(CityPlaceTable.Position(pad) + new Vector3(0, 1.5f, 0), CityPlaceTable.Rotation(pad));
+            start.Transform.SetPositionAndRotation(CityPlaceTable.Position(pad) + new Vector3(0, LandedHeight, 0), CityPlaceTable.Rotation(pad));
             manager.starposs.Add(start);
             var root = _host.CreateObject("levels" + k);
             var goal = CityPlaceTable.Position(level.Goal);
@@ -55,7 +58,8 @@ internal sealed partial class GameplayScene
             Supplies(root, k, level, start.Transform.Position, goals[0].Transform.Position);
             manager.finshpoint.Add(finish);
             var end = _host.CreateObject("endpos" + k);
-            end.Transform.SetPositionAndRotation(goal + new Vector3(0, FinishHeight, 0), CityPlaceTable.Rotation(level.Goal));
+            // On the goal's surface, skids just clear, where the ending's camera shows the helicopter landed.
+            end.Transform.SetPositionAndRotation(goal + new Vector3(0, LandedHeight, 0), CityPlaceTable.Rotation(level.Goal));
             endPoints.Add(end);
             var target = _host.CreateObject("target" + k);
             target.Transform.Position = finish.Transform.Position;

@@ -10,13 +10,25 @@ namespace SkyLance.Game.Scenes;
 
 internal sealed partial class GameplayScene
 {
+    /// <summary>Metres ahead of its camera the guide arrow rides.</summary>
+    public const float GuideDistance = 10f;
+
+    /// <summary>Where the guide arrow sits in the chase view's picture: this share of the way from the middle up to the top edge.</summary>
+    public const float GuideHeight = 0.5f;
+
+    /// <summary>The same in the cockpit view, lower, under the rotor disc that fills the top of the pilot's view.</summary>
+    public const float CockpitGuideHeight = 0.25f;
+
+    /// <summary>A magenta that nothing in the city shares, so the arrow stands out against yellow helicopters and pads.</summary>
+    public static readonly Color GuideColor = new(1f, 0.2f, 0.85f);
+
     /// <summary>
     /// The objectives on every helicopter, all with the same references. This is the one place that fills them; a
     /// test checks by reflection that no reference of <see cref="Gameplay"/> is left out.
     /// </summary>
     private void AddObjectives(IReadOnlyList<HelicopterPieces> helicopters, MissionHud hud, LevelPieces levels, SceneObject ambulance)
     {
-        var arrow = BuildArrow(levels.Targets);
+        var arrow = BuildArrow(levels.Targets, helicopters, hud);
         var midLevelScenes = MidLevelScenes(helicopters);
         foreach (var pieces in helicopters)
         {
@@ -46,18 +58,50 @@ internal sealed partial class GameplayScene
         }
     }
 
-    /// <summary>The guide arrow: a 3D arrow floating over the helicopter, pointing at the level's current goal.</summary>
-    private SceneObject BuildArrow(List<SceneObject> targets)
+    /// <summary>
+    /// The guide arrow "arrow": the objectives switch it and it turns towards the level's current goal over the
+    /// helicopter, while every helicopter camera shows it as a model at a fixed spot of its own picture
+    /// (<see cref="CameraGuide"/>), and the edge marker points the way when the goal is out of the picture.
+    /// </summary>
+    private SceneObject BuildArrow(List<SceneObject> targets, IReadOnlyList<HelicopterPieces> helicopters, MissionHud hud)
     {
-        var model = new ModelBuilder(_host, "arrow");
-        var yellow = new Color(1f, 0.85f, 0.1f);
-        model.Part("shaft", PrimitiveMesh.Box, new Vector3(0, 0, -0.6f), new Vector3(0.5f, 0.25f, 2.2f), yellow);
-        model.Part("head", PrimitiveMesh.Cone, new Vector3(0, 0, 1f), new Vector3(1.4f, 1.3f, 0.4f), yellow, new Vector3(90, 0, 0));
-        model.Root.AddComponent<Arrow>().target = targets;
-        var follow = model.Root.AddComponent<FollowHelicopter>();
+        var root = _host.CreateObject("arrow");
+        var guide = root.AddComponent<Arrow>();
+        guide.target = targets;
+        var follow = root.AddComponent<FollowHelicopter>();
         follow.Manager = _manager;
         follow.Offset = new Vector3(0, 4.5f, 0);
-        return model.Root;
+        var cameras = new List<Camera>(2 * helicopters.Count);
+        foreach (var pieces in helicopters)
+            foreach (var (view, height) in new[] { (pieces.PlayCamera, GuideHeight), (pieces.CockpitCamera, CockpitGuideHeight) })
+            {
+                var camera = view.GetComponent<Camera>()!;
+                cameras.Add(camera);
+                GuideModel(view, camera, guide, height);
+            }
+        hud.EdgeMarker.Guide = guide;
+        hud.EdgeMarker.Level = _manager;
+        hud.EdgeMarker.Cameras = cameras;
+        return root;
+    }
+
+    /// <summary>
+    /// The arrow in <paramref name="view"/>'s picture: <see cref="GuideDistance"/> ahead, raised to
+    /// <paramref name="height"/> of the way from the middle to the top edge, clear of the banner above and the
+    /// helicopter below.
+    /// </summary>
+    private void GuideModel(SceneObject view, Camera camera, Arrow guide, float height)
+    {
+        var holder = _host.CreateObject("guide", view);
+        var rise = GuideDistance * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) * height;
+        holder.Transform.LocalPosition = new Vector3(0, rise, GuideDistance);
+        var model = new ModelBuilder(_host, "guidearrow", holder);
+        model.Part("shaft", PrimitiveMesh.Box, new Vector3(0, 0, -0.45f), new Vector3(0.35f, 0.18f, 1.4f), GuideColor);
+        model.Part("head", PrimitiveMesh.Cone, new Vector3(0, 0, 0.55f), new Vector3(0.9f, 0.8f, 0.26f), GuideColor, new Vector3(90, 0, 0));
+        var shown = holder.AddComponent<CameraGuide>();
+        shown.Guide = guide;
+        shown.Level = _manager;
+        shown.Model = Hidden(model.Root);
     }
 
     /// <summary>Level 1's interlude, one per helicopter: the winch-up of the climber seen from beside the tower.</summary>

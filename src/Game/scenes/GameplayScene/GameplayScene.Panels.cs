@@ -6,6 +6,7 @@ using SkyLance.Engine.UI;
 using SkyLance.Game.Ads;
 using SkyLance.Game.Level;
 using SkyLance.Game.Mission;
+using SkyLance.Game.Scenes.Levels;
 using SkyLance.Game.Sounds;
 using static SkyLance.Game.Scenes.LevelPanels;
 using static SkyLance.Game.Scenes.MenuWidgets;
@@ -20,10 +21,11 @@ internal sealed partial class GameplayScene
     private SceneObject BuildCompletePanel(SceneObject canvas)
     {
         var manager = _manager;
-        var (root, card) = Modal(_host, "completepnl", canvas, "MISSION COMPLETE", new Vector2(1100, 720), closeName: null);
+        var (root, card) = Modal(_host, "completepnl", canvas, "MISSION COMPLETE", CompleteCardSize, closeName: null);
         root.AddComponent<Completeads>();
         _host.CreateObject("levelunlock", root).AddComponent<levelunlock>();
         Counters(_host, card);
+        Debrief(_host, card, manager, LevelMode.Mission, MissionLevels.Pars, pickupTag: "Player1");
         Button(_host, "Next", card, "NEXT", UiPlace.Center(new Vector2(0, -60), ButtonSize), MenuStyle.Green, Pictures.Icon(UiIcon.Arrow)).OnClick.Add(manager.Next);
         Button(_host, "restart", card, "RESTART", UiPlace.Center(new Vector2(-330, -200), ButtonSize), MenuStyle.Blue).OnClick.Add(manager.restart);
         Button(_host, "home", card, "HOME", UiPlace.Center(new Vector2(0, -200), ButtonSize), MenuStyle.Red).OnClick.Add(manager.home);

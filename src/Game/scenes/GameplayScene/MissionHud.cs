@@ -2,6 +2,7 @@ using SkyLance.Engine.Audio;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.UI;
 using SkyLance.FlightKit;
+using SkyLance.Game.Hud;
 
 namespace SkyLance.Game.Scenes;
 
@@ -23,4 +24,5 @@ internal sealed class MissionHud
     public required AudioSource Sounds { get; init; }
     public required SceneObject MusicOn { get; init; }
     public required SceneObject MusicOff { get; init; }
+    public required GoalEdgeMarker EdgeMarker { get; init; }
 }

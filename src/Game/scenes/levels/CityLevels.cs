@@ -1,5 +1,6 @@
 using System.Numerics;
 using SkyLance.Engine.Rendering;
+using SkyLance.Game.Level;
 using SkyLance.Game.Scenes.Prefabs;
 
 namespace SkyLance.Game.Scenes.Levels;
@@ -13,6 +14,16 @@ namespace SkyLance.Game.Scenes.Levels;
 /// </summary>
 internal static class CityLevels
 {
+    /// <summary>
+    /// Each level's par, in the order of <see cref="All"/>: about a quarter over the autopilot's flight time; a
+    /// quarter of the hull on the two peaceful patrols, half of it where the route is defended.
+    /// </summary>
+    public static readonly LevelPar[] Pars =
+    [
+        new(60, 25), new(70, 25), new(70, 50), new(65, 50), new(70, 50),
+        new(90, 50), new(95, 50), new(90, 50), new(80, 50), new(105, 50),
+    ];
+
     public static readonly CityLevel[] All =
     [
         new("First Patrol", "Fly east to the river, follow it north over the lake and land on the north shore.", 0,

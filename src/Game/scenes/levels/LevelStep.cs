@@ -20,11 +20,12 @@ internal enum StepKind
     /// <summary>Play begins: the helicopter, its camera and its controls, in that order.</summary>
     HandOver,
 
+    /// <summary>The cutscene was watched to its end: from now on the level's skip is free.</summary>
+    Watched,
+
     /// <summary>The helicopter's body turns kinematic, so physics no longer moves it.</summary>
     Freeze,
 
-    /// <summary>The helicopter takes the position, then the rotation, of the level's start point.</summary>
-    ToStartPoint,
 
     /// <summary>The completion step but for the helicopter: loading panel off, the level's coins paid, complete panel on, sound off.</summary>
     Complete,
@@ -39,8 +40,8 @@ internal sealed class LevelStep
     public static readonly LevelStep Bright = new(StepKind.Bright);
     public static readonly LevelStep Dim = new(StepKind.Dim);
     public static readonly LevelStep HandOver = new(StepKind.HandOver);
+    public static readonly LevelStep Watched = new(StepKind.Watched);
     public static readonly LevelStep Freeze = new(StepKind.Freeze);
-    public static readonly LevelStep ToStartPoint = new(StepKind.ToStartPoint);
     public static readonly LevelStep Complete = new(StepKind.Complete);
 
     private LevelStep(StepKind kind, LevelPart part = default, WaitSeconds? delay = null)

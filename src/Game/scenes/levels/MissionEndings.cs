@@ -4,8 +4,8 @@ using static SkyLance.Game.Scenes.Levels.LevelStep;
 namespace SkyLance.Game.Scenes.Levels;
 
 /// <summary>
-/// How each mission level ends once its finish volume is reached: the helicopter frozen at the level's start point
-/// under the level's own end camera, then 3 s of the loading panel, then the completion step. Levels 3 and 7 have no
+/// How each mission level ends once its finish volume is reached: the helicopter frozen where the finish put it, on
+/// the goal, under the level's own end camera circling there, then 3 s of the loading panel, then the completion step. Levels 3 and 7 have no
 /// ending there; they end through their water objective.
 /// </summary>
 internal static class MissionEndings
@@ -14,23 +14,23 @@ internal static class MissionEndings
 
     public static readonly LevelStep[][] All =
     [
-        [Freeze, Off(Canverp), On(H2), ToStartPoint, On(Hellvllast1), On(Finishcamera), Wait(12),
+        [Freeze, Off(Canverp), On(H2), On(Hellvllast1), On(Finishcamera), Wait(12),
             Off(Finishcamera), .. LoadingPanel, Off(Player)],
-        [Freeze, Off(Canverp), On(Leadingcamera), ToStartPoint, Wait(5), Off(Leadingcamera), On(Finishcamera), Wait(12),
+        [Freeze, Off(Canverp), On(Leadingcamera), Wait(5), Off(Leadingcamera), On(Finishcamera), Wait(12),
             Off(Finishcamera), .. LoadingPanel, Off(Player)],
-        [Freeze, Off(Canverp), Off(LevelContent), On(Finishcamera3), ToStartPoint, Wait(8),
+        [Freeze, Off(Canverp), Off(LevelContent), On(Finishcamera3), Wait(8),
             Off(Finishcamera3), .. LoadingPanel, Off(Player)],
         [],
-        [Freeze, Off(Canverp), Off(LevelContent), On(Finishcamera5), ToStartPoint, Wait(18),
+        [Freeze, Off(Canverp), Off(LevelContent), On(Finishcamera5), Wait(18),
             Off(Finishcamera5), .. LoadingPanel, Off(Player)],
-        [Freeze, Off(Canverp), Off(Rainvoice), On(Finishcamera6), ToStartPoint, Wait(13),
+        [Freeze, Off(Canverp), Off(Rainvoice), On(Finishcamera6), Wait(13),
             Off(Finishcamera6), .. LoadingPanel, Off(LevelContent), Off(Player)],
-        [Freeze, Off(LevelContent), Off(Canverp), On(Finishcamera7), ToStartPoint, Wait(14),
+        [Freeze, Off(LevelContent), Off(Canverp), On(Finishcamera7), Wait(14),
             Off(Finishcamera7), .. LoadingPanel, Off(Player)],
         [],
-        [Freeze, Off(Canverp), Off(Chrlvl9off), On(Finishcamera8), ToStartPoint, Wait(10),
+        [Freeze, Off(Canverp), Off(Chrlvl9off), On(Finishcamera8), Wait(10),
             Off(Finishcamera8), .. LoadingPanel, Off(Player), Off(LevelContent)],
-        [Freeze, Off(LevelContent), Off(Canverp), On(Finishcamera9), ToStartPoint, Wait(10),
+        [Freeze, Off(LevelContent), Off(Canverp), On(Finishcamera9), Wait(10),
             Off(Finishcamera9), .. LoadingPanel, Off(Player)],
     ];
 

@@ -1,3 +1,4 @@
+using SkyLance.Game.Level;
 using SkyLance.Game.Scenes.Prefabs;
 
 namespace SkyLance.Game.Scenes.Levels;
@@ -28,6 +29,16 @@ internal static class MissionLevels
         "The park fire is out.",
         "The school roof is covered before nightfall.",
         "Every crew is home. The city sleeps safe tonight.",
+    ];
+
+    /// <summary>
+    /// Each level's par, in the order of <see cref="All"/>: about a quarter over the autopilot's flight time, and a
+    /// quarter of the hull (one missile's worth) on these peaceful flights.
+    /// </summary>
+    public static readonly LevelPar[] Pars =
+    [
+        new(65, 25), new(125, 25), new(85, 25), new(90, 25), new(120, 25),
+        new(105, 25), new(80, 25), new(100, 25), new(90, 25), new(60, 25),
     ];
 
     public static readonly MissionLevel[] All =

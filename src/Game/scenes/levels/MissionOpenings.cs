@@ -21,42 +21,49 @@ internal static class MissionOpenings
     public static readonly MissionOpening[] All =
     [
         // Three parts: the call, the flight over the city, the pilot's helicopter.
-        new([Bright, On(Cutscenesound), Off(Player), On(Skipbtnnn), On(Cutscene), Wait(13), Off(Cutscene), On(Firstscenepart2), Wait(14),
+        Opening([Bright, On(Cutscenesound), Off(Player), On(Skipbtnnn), On(Cutscene), Wait(13), Off(Cutscene), On(Firstscenepart2), Wait(14),
                 Off(Firstscenepart2), On(Firstscenepart3), Wait(7),
                 Off(Firstscenepart3), Off(Skipbtnnn), On(LevelContent), On(Gamesound), Off(Cutscenesound), HandOver, On(Mainhelion)],
             [Off(Cutscene), Off(Firstscenepart2), Off(Firstscenepart3), Off(Skipbtnnn), On(LevelContent), On(Gamesound), Off(Cutscenesound), HandOver,
                 Bright, On(Mainhelion)]),
-        new([.. SwapNextButtons, Bright, Off(Player), On(Skipbtnnn), On(Cutscene), Wait(9),
+        Opening([.. SwapNextButtons, Bright, Off(Player), On(Skipbtnnn), On(Cutscene), Wait(9),
                 Off(Cutscene), On(Gamesound), Off(Skipbtnnn), On(LevelContent), HandOver, On(Charcton), On(Mainhelion)],
             [On(Gamesound), Off(Skipbtnnn), Off(Cutscene), On(LevelContent), HandOver, On(Charcton), Bright, On(Mainhelion)]),
-        new([.. SwapNextButtons, On(Skipbtnnn), On(Cutscene), Dim, Wait(12),
+        Opening([.. SwapNextButtons, On(Skipbtnnn), On(Cutscene), Dim, Wait(12),
                 Off(Cutscene), Off(Skipbtnnn), On(Gamesound), On(LevelContent), On(Rain), On(Rain2), HandOver, On(Mainhelion)],
             [Off(Skipbtnnn), On(Gamesound), Off(Cutscene), On(LevelContent), HandOver, On(Rain), On(Rain2), Dim, On(Mainhelion)]),
         // Levels 3 and 4 show their content during the cutscene.
-        new([.. SwapNextButtons, On(LevelContent), Bright, On(Skipbtnnn), On(Cutscene), Wait(12),
+        Opening([.. SwapNextButtons, On(LevelContent), Bright, On(Skipbtnnn), On(Cutscene), Wait(12),
                 Off(Cutscene), Off(Skipbtnnn), On(Gamesound), HandOver, On(Mainhelion)],
             [Off(Cutscene), Off(Skipbtnnn), On(LevelContent), Bright, On(Gamesound), HandOver, On(Mainhelion)]),
-        new([.. SwapNextButtons, On(LevelContent), Bright, On(Skipbtnnn), On(Cutscene), Wait(10),
+        Opening([.. SwapNextButtons, On(LevelContent), Bright, On(Skipbtnnn), On(Cutscene), Wait(10),
                 Off(Cutscene), Off(Skipbtnnn), On(Gamesound), HandOver, On(Mainhelion)],
             [Off(Cutscene), Off(Skipbtnnn), On(LevelContent), Bright, On(Gamesound), HandOver, On(Mainhelion)]),
-        new([.. SwapNextButtons, On(Rainvoice), Dim, On(Skipbtnnn), On(Cutscene), Wait(15),
+        Opening([.. SwapNextButtons, On(Rainvoice), Dim, On(Skipbtnnn), On(Cutscene), Wait(15),
                 Off(Cutscene), On(LevelContent), Off(Skipbtnnn), HandOver, On(Rain), On(Rain2), On(Gamesound), On(Mainhelion)],
             [Off(Cutscene), Off(Skipbtnnn), On(Gamesound), Dim, HandOver, On(Rain), On(Rain2), On(LevelContent), On(Rainvoice), On(Mainhelion)]),
-        new([.. SwapNextButtons, On(Stone), On(Cutscenesound7), Bright, On(Skipbtnnn), On(Cutscene), Wait(18),
+        Opening([.. SwapNextButtons, On(Stone), On(Cutscenesound7), Bright, On(Skipbtnnn), On(Cutscene), Wait(18),
                 Off(Cutscene), On(LevelContent), Off(Skipbtnnn), HandOver, Off(Cutscenesound7), On(Gamesound), Off(Stone), On(Mainhelion), .. RockfallPanel],
             [Off(Stone), Off(Cutscene), Off(Skipbtnnn), On(Gamesound), Off(Cutscenesound7), Bright, On(LevelContent), HandOver, On(Mainhelion), .. RockfallPanel]),
-        new([.. SwapNextButtons, Bright, On(Skipbtnnn), On(Cutscene), Wait(6),
+        Opening([.. SwapNextButtons, Bright, On(Skipbtnnn), On(Cutscene), Wait(6),
                 Off(Cutscene), On(Gamesound), On(LevelContent), Off(Skipbtnnn), HandOver, On(Mainhelion)],
             [Off(Cutscene), Off(Skipbtnnn), On(Gamesound), Bright, On(LevelContent), HandOver, On(Mainhelion)]),
-        new([.. SwapNextButtons, On(Skipbtnnn), On(Cutscene), Dim, Wait(9),
+        Opening([.. SwapNextButtons, On(Skipbtnnn), On(Cutscene), Dim, Wait(9),
                 Off(Cutscene), Off(Skipbtnnn), On(LevelContent), On(Rain), On(Rain2), HandOver, On(Gamesound), On(Mainhelion)],
             [Dim, On(Gamesound), Off(Cutscene), Off(Skipbtnnn), On(LevelContent), On(Rain), On(Rain2), HandOver, On(Mainhelion)]),
-        new([.. SwapNextButtons, Bright, On(Skipbtnnn), On(Cutscene), Wait(10),
+        Opening([.. SwapNextButtons, Bright, On(Skipbtnnn), On(Cutscene), Wait(10),
                 Off(Cutscene), On(LevelContent), Off(Skipbtnnn), HandOver, On(Gamesound), On(Mainhelion)],
             [Off(Cutscene), Off(Skipbtnnn), On(Gamesound), Bright, On(LevelContent), HandOver, On(Mainhelion)]),
     ];
 
     private static readonly MissionOpening None = new([], []);
+
+    // A cutscene that reaches its hand-over has been watched to its end, which makes every later skip of it free.
+    private static MissionOpening Opening(LevelStep[] cutscene, LevelStep[] skip)
+    {
+        var handOver = Array.IndexOf(cutscene, HandOver);
+        return new([.. cutscene[..handOver], Watched, .. cutscene[handOver..]], skip);
+    }
 
     /// <summary>Level <paramref name="level"/>'s opening; a level outside the ten opens with no steps at all.</summary>
     public static MissionOpening For(int level) => level >= 0 && level < All.Length ? All[level] : None;

@@ -6,12 +6,12 @@ namespace SkyLance.Game.Level;
 
 /// <summary>
 /// The complete panel's debrief, in both modes: each time the panel comes up it shows the flight's figures as the
-/// <see cref="FlightRecorder"/> kept them, rates the flight against the level's par, keeps the level's best time and
+/// <see cref="FlightTally"/> kept them, rates the flight against the level's par, keeps the level's best time and
 /// stars (<see cref="LevelRecords"/>) and lights that many stars. It pays nothing and unlocks nothing.
 /// </summary>
 public sealed class LevelDebrief : Behaviour
 {
-    public FlightRecorder Recorder { get; set; } = null!;
+    public FlightTally Tally { get; set; } = null!;
     public LevelMode Mode { get; set; }
 
     /// <summary>One par per level of the mode, from the level table.</summary>
@@ -32,16 +32,16 @@ public sealed class LevelDebrief : Behaviour
     {
         var level = Level.CurrentLevel;
         if ((uint)level >= (uint)Pars.Count) return;
-        var recorder = Recorder;
-        Stars = Pars[level].Stars(recorder.Seconds, recorder.HullLost);
-        LevelRecords.Keep(Host.Store, Mode, level, recorder.Seconds, Stars);
-        var best = LevelRecords.Best(Host.Store, Mode, level) ?? recorder.Seconds;
+        var tally = Tally;
+        Stars = Pars[level].Stars(tally.Seconds, tally.HullLost);
+        LevelRecords.Keep(Host.Store, Mode, level, tally.Seconds, Stars);
+        var best = LevelRecords.Best(Host.Store, Mode, level) ?? tally.Seconds;
         Figures.Content = string.Format(CultureInfo.InvariantCulture, "TIME {0}   BEST {1}   HULL LOST {2:0}   PICKUPS {3}/{4}   FUEL USED {5:0}",
-            Clock(recorder.Seconds), Clock(best), recorder.HullLost, recorder.PickupsTaken, recorder.Pickups, recorder.FuelUsed);
+            Clock(tally.Seconds), Clock(best), tally.HullLost, tally.PickupsTaken, tally.Pickups, tally.FuelUsed);
         for (var i = 0; i < StarImages.Length; i++) StarImages[i].Color = i < Stars ? Lit : Unlit;
     }
 
-    private LevelController Level => Recorder.Level;
+    private LevelController Level => Tally.Level;
 
     /// <summary>Minutes and seconds, as a level select tile shows them too.</summary>
     public static string Clock(float seconds)

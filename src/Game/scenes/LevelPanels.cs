@@ -62,15 +62,15 @@ internal static class LevelPanels
 
     /// <summary>
     /// The complete panel's debrief: the stars between the title and the counters, the flight's figures under the
-    /// buttons, and the recorder "flightrecord" that keeps the figures while the level is flown.
+    /// buttons, and the tally "flighttally" that keeps the figures while the level is flown.
     /// </summary>
     public static LevelDebrief Debrief(GameHost host, SceneObject card, LevelController level, LevelMode mode, IReadOnlyList<LevelPar> pars, string? pickupTag)
     {
-        var recorder = host.CreateObject("flightrecord").AddComponent<FlightRecorder>();
-        recorder.Level = level;
-        recorder.PickupTag = pickupTag;
+        var tally = host.CreateObject("flighttally").AddComponent<FlightTally>();
+        tally.Level = level;
+        tally.PickupTag = pickupTag;
         var debrief = host.CreateObject("debrief", card).AddComponent<LevelDebrief>();
-        debrief.Recorder = recorder;
+        debrief.Tally = tally;
         debrief.Mode = mode;
         debrief.Pars = pars;
         debrief.Lit = MenuStyle.Gold;

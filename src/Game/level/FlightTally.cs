@@ -10,7 +10,7 @@ namespace SkyLance.Game.Level;
 /// switched off). Reading the figures as play goes, it needs no word from the objectives, and the ending that
 /// switches the helicopter off leaves them as they were when play ended. Allocates nothing per frame in play.
 /// </summary>
-public sealed class FlightRecorder : Behaviour
+public sealed class FlightTally : Behaviour
 {
     private readonly List<SceneObject> _pickups = new();
     private float _startedAt;

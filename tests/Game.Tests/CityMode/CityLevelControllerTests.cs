@@ -51,6 +51,39 @@ public sealed class CityLevelControllerTests : GameStaticsTest
     }
 
     [Fact]
+    public void Two_next_presses_in_one_frame_move_on_one_level()
+    {
+        var game = CityModeFixture.Start(level: 3);
+
+        game.City.Next();
+        game.City.Next();
+        game.Advance(3.1);
+
+        Assert.Equal(4, Mainmenu.levelNo2);
+    }
+
+    [Theory]
+    [InlineData(1.0)]
+    [InlineData(6.0)]
+    public void Pausing_during_the_finish_and_resuming_over_the_complete_panel_keeps_the_helicopter_still(double pausedAfter)
+    {
+        var game = CityModeFixture.Start(level: 1);
+        foreach (var ring in game.Rings(1)) game.FlyInto(ring);
+        game.Frames(2);
+        game.FlyInto(game.Find("finish1"));
+        game.Advance(pausedAfter);
+
+        game.City.pause();
+        game.AdvanceUntil(() => game.Rules.cmp.ActiveSelf, seconds: 9);
+        game.City.resume();
+        var at = game.CityHelicopter.Transform.Position;
+        game.Advance(2);
+
+        Assert.True(game.Body.IsKinematic);
+        Assert.True(System.Numerics.Vector3.Distance(at, game.CityHelicopter.Transform.Position) < 0.01f);
+    }
+
+    [Fact]
     public void Restart_after_pause_brings_the_sound_back_at_once_and_the_same_level_1_5_seconds_later()
     {
         var game = CityModeFixture.Start(level: 6);

@@ -51,6 +51,22 @@ public sealed class CityLevelControllerTests : GameStaticsTest
     }
 
     [Fact]
+    public void The_finish_shot_shows_the_finish_without_the_level_card_sky_strip_or_hint()
+    {
+        var game = CityModeFixture.Start(level: 0);
+        string[] inPlay = ["levelcard", "skystrip", "hint", "helicoptertag", "musicplate"];
+        foreach (var name in inPlay) Assert.True(game.ActiveInHierarchy(name), $"{name} is not up in play");
+
+        foreach (var ring in game.Rings(0)) game.FlyInto(ring);
+        game.Frames(2);
+        game.FlyInto(game.Find("finish0"));
+        game.Advance(1);
+
+        Assert.True(game.City.cameralasttt[0].ActiveSelf);
+        foreach (var name in inPlay) Assert.False(game.ActiveInHierarchy(name), $"{name} is still up over the finish shot");
+    }
+
+    [Fact]
     public void Two_next_presses_in_one_frame_move_on_one_level()
     {
         var game = CityModeFixture.Start(level: 3);

@@ -90,7 +90,11 @@ public static class CombatProjectiles
         warhead.isEnemyMissile = enemy;
         if (enemy) root.AddComponent<EnemyWarhead>();
         var limit = root.AddComponent<FlightLimit>();
-        if (enemy) limit.Seconds = EnemyMissileSeconds;
+        if (enemy)
+        {
+            limit.Seconds = EnemyMissileSeconds;
+            root.AddComponent<RadarItem>().TargetType = RadarTargetType.Missile;
+        }
         BuildShape(model, look);
         var trail = host.CreateObject("Trail", root);
         trail.Transform.LocalPosition = new Vector3(0f, 0f, -look.Length / 2f - 0.2f);

@@ -3,6 +3,7 @@ using SkyLance.Engine.Audio;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.UI;
+using SkyLance.FlightKit;
 
 namespace SkyLance;
 
@@ -50,8 +51,14 @@ public sealed class MissileWarning : Behaviour
         if (shown && Label.Content != Warning) Label.Content = Warning;
     }
 
+    private FlightModel? _flight;
+
+    protected override void Awake() => _flight = Owner.GetComponent<FlightModel>();
+
+    // A wreck has nothing left to turn away with.
     private bool AnyClosing()
     {
+        if (_flight is { IsDestroyed: true }) return false;
         var missiles = _missiles;
         missiles.Clear();
         Host.FindAllWithTag(CombatTags.Missile, missiles);

@@ -31,4 +31,20 @@ public sealed class IncomingMissileTests : GameStaticsTest
         Assert.False(RadarSystem.Instance!.TargetList.ContainsKey(missile));
         Assert.True(game.CityHelicopter.GetComponent<FlightKit.HullIntegrity>()!.Hull < 100f);
     }
+
+    [Fact]
+    public void A_wreck_hears_no_more_warnings()
+    {
+        var game = CityModeFixture.Start(level: 0);
+        game.Advance(1);
+        var helicopter = game.CityHelicopter;
+        var warning = helicopter.GetComponent<MissileWarning>()!;
+        helicopter.GetComponent<FlightKit.FlightModel>()!.Explode();
+        var from = helicopter.Transform.Position + new Vector3(0f, 2f, 120f);
+        var missile = game.Host.Spawn(CombatProjectiles.EnemyMissile, from, Quaternion.Identity);
+        missile.GetComponent<Rigidbody>()!.Velocity = Vector3.Normalize(helicopter.Transform.Position - from) * 40f;
+        game.Frames(3);
+
+        Assert.False(warning.Incoming);
+    }
 }

@@ -66,11 +66,11 @@ public static class WeaponRig
         }
     }
 
-    /// <summary>The incoming-missile line in red under the flight warnings of the helicopter's controls, and its warble.</summary>
+    /// <summary>The incoming-missile line in red under the level's card and the flight warnings, and its warble.</summary>
     private static void AddMissileWarning(HelicopterPieces pieces)
     {
         var host = pieces.Helicopter.Host;
-        var label = UiFactory.CreateText(host, "MissileWarningText", pieces.Controls.Owner, "", 44f, UiPlace.Top(new Vector2(0f, -160f), new Vector2(900f, 60f)));
+        var label = UiFactory.CreateText(host, "MissileWarningText", pieces.Controls.Owner, "", 44f, UiPlace.Top(new Vector2(0f, -225f), new Vector2(900f, 60f)));
         label.Horizontal = HorizontalAlignment.Center;
         label.Color = new UiColor(255, 60, 40);
         label.Bold = true;

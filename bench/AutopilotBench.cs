@@ -16,8 +16,8 @@ namespace SkyLance.Bench;
 /// <summary>
 /// The autopilot headless through all twenty levels, as the playthrough test flies them but entered straight into each
 /// level's scene: per level the wall time from the scene load to the win (opening, flight, ending), its game time,
-/// and in total the twenty; and the bytes allocated per frame while the autopilot flies (the level's own events,
-/// pickups and effects included).
+/// and in total the twenty; the hull each city level's defences took off the helicopter on the way; and the bytes
+/// allocated per frame while the autopilot flies (the level's own events, pickups and effects included).
 /// </summary>
 public static class AutopilotBench
 {
@@ -50,6 +50,7 @@ public static class AutopilotBench
                 () => new CityRoute(Gamemnager2.instance!, Mainmenu.levelNo2),
                 () => Gamemnager2.instance!.Helicopter.GetComponent<GamePlaY1>()!.cmp.ActiveSelf);
             Report(output, $"city {level + 1}", city, ref gameSeconds, ref lost);
+            Measure.Row(output, $"autopilot, city {level + 1}, hull lost on the way", city.HullLost, "%", "0");
         }
         Measure.Row(output, "autopilot, all twenty levels by flight, wall time", total.Elapsed.TotalSeconds, "s", "0.0");
         Measure.Row(output, "autopilot, all twenty levels by flight, game time", gameSeconds, "s", "0");
@@ -57,14 +58,14 @@ public static class AutopilotBench
         Measure.Row(output, "autopilot, allocation per frame in flight, mean over the twenty", _flownBytes / (double)Math.Max(1, _flownFrames), "bytes/frame", "0.0");
     }
 
-    private static void Report(TextWriter output, string name, (double Wall, double Game, bool Won) result, ref double gameSeconds, ref int lost)
+    private static void Report(TextWriter output, string name, (double Wall, double Game, bool Won, float HullLost) result, ref double gameSeconds, ref int lost)
     {
         Measure.Row(output, $"autopilot, {name}, wall time to the win{(result.Won ? "" : " (NOT WON)")}", result.Wall, "s", "0.00");
         gameSeconds += result.Game;
         if (!result.Won) lost++;
     }
 
-    private static (double Wall, double Game, bool Won) Level(GameHost host, string scene, Func<SceneObject> helicopter, Func<ILevelRoute> route, Func<bool> won)
+    private static (double Wall, double Game, bool Won, float HullLost) Level(GameHost host, string scene, Func<SceneObject> helicopter, Func<ILevelRoute> route, Func<bool> won)
     {
         var clock = Stopwatch.StartNew();
         var from = host.Time.Now;
@@ -81,6 +82,7 @@ public static class AutopilotBench
             _flownFrames++;
         }
         _flownBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
-        return (clock.Elapsed.TotalSeconds, host.Time.Now - from, won());
+        var hull = pilot.Owner.GetComponent<HullIntegrity>()!;
+        return (clock.Elapsed.TotalSeconds, host.Time.Now - from, won(), 100f * (1f - hull.Fraction));
     }
 }

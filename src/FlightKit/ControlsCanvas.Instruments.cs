@@ -13,6 +13,7 @@ public sealed partial class ControlsCanvas
     private const string AreaWarning = "LEAVING THE AREA - TURN BACK";
     private const string EngineOutWarning = "ENGINE OUT - AUTOROTATION";
     private const string DestroyedWarning = "HELICOPTER DESTROYED";
+    private const string LowFuelWarning = "LOW FUEL";
 
     private static readonly ReadoutTexts Altitudes = new("ALT ", " m", 0, 9999);
     private static readonly ReadoutTexts Speeds = new("SPD ", " km/h", 0, 999);
@@ -34,11 +35,12 @@ public sealed partial class ControlsCanvas
         FuelGauge.Color = tank.Fraction < 0.2f ? GaugeLow : GaugeFull;
     }
 
-    /// <summary>Shows the hull's integrity on its bar; touches the bar only when the value has changed since it last did.</summary>
+    /// <summary>Shows the hull's integrity on its bar, knocking it when it drops; touches the bar only when the value has changed since it last did.</summary>
     private void RefreshHull(HullIntegrity hull)
     {
         var fraction = hull.Fraction;
         if (fraction == _hullShown) return;
+        if (fraction < _hullShown && fraction > 0f) KnockHull();
         _hullShown = fraction;
         HullGauge.FillAmount = fraction;
         HullGauge.Color = fraction < 0.25f ? GaugeLow : fraction < 0.5f ? GaugeHalf : GaugeFull;
@@ -47,8 +49,13 @@ public sealed partial class ControlsCanvas
     /// <summary>After the frame's updates: every readout follows the helicopter. Texts change only with their whole-number value and come from caches.</summary>
     private void RefreshInstruments()
     {
-        if (FuelTank.Instance is { } tank) RefreshFuel(tank);
+        if (FuelTank.Instance is { } tank)
+        {
+            RefreshFuel(tank);
+            BlinkFuel(tank, Time.Time);
+        }
         if (HullIntegrity.Instance is { } hull) RefreshHull(hull);
+        ShakeHull();
         var flight = FlightModel.Instance;
         if (flight == null) return;
         Show(AltimeterText, ref _altitudeShown, (int)MathF.Round(flight.HeightAboveGround), Altitudes);
@@ -60,7 +67,7 @@ public sealed partial class ControlsCanvas
         Show(RotorText, ref _rotorShown, (int)MathF.Round(flight.RotorSpeed * 100f), RotorSpeeds);
         WarningText.Content = flight.IsDestroyed ? DestroyedWarning
             : !flight.EngineRunning ? EngineOutWarning
-            : flight.Warning switch { FlightWarning.Ceiling => CeilingWarning, FlightWarning.AreaEdge => AreaWarning, _ => "" };
+            : flight.Warning switch { FlightWarning.Ceiling => CeilingWarning, FlightWarning.AreaEdge => AreaWarning, _ => FuelLow ? LowFuelWarning : "" };
 
         var right = flight.Transform.Right;
         var bank = MathF.Asin(Math.Clamp(-right.Y, -1f, 1f)) * 180f / MathF.PI;

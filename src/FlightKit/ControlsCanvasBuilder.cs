@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkyLance.Engine.Audio;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.UI;
 
@@ -44,6 +45,9 @@ public static partial class ControlsCanvasBuilder
         warning.Horizontal = HorizontalAlignment.Center;
         warning.Color = new UiColor(255, 80, 60);
         controls.WarningText = warning;
+        var speaker = host.CreateObject("AlertSpeaker", root).AddComponent<AudioSource>();
+        speaker.PlayOnAwake = false;
+        controls.AlertSpeaker = speaker;
     }
 
     private static void BuildCockpitDisplay(GameHost host, SceneObject root, ControlsCanvas controls)

@@ -12,6 +12,35 @@ public static class FlightClips
     /// <summary>Low thumping blade slap over a rotor hum; loop. <see cref="RotorSound"/> plays it.</summary>
     public static readonly ClipRecipe Rotor = new("rotor", MakeRotor);
 
+    /// <summary>Two short high beeps: the tank is nearly dry. The controls canvas repeats it while it is.</summary>
+    public static readonly ClipRecipe LowFuelBeep = new("low-fuel", MakeLowFuelBeep);
+
+    /// <summary>A dull knock with a scrape of metal: the hull took a jolt.</summary>
+    public static readonly ClipRecipe HullKnock = new("hull-knock", MakeHullKnock);
+
+    private static SampleBuffer MakeLowFuelBeep()
+    {
+        var buffer = new SampleBuffer(0.45, circular: false);
+        Tones.Note(buffer, 0.0, 0.11, 1175, 0.6f, Timbre.Pluck);
+        Tones.Note(buffer, 0.2, 0.11, 1175, 0.6f, Timbre.Pluck);
+        return buffer.Finish(peak: 0.7f, drive: 1f);
+    }
+
+    private static SampleBuffer MakeHullKnock()
+    {
+        var buffer = new SampleBuffer(0.5, circular: false);
+        var noise = new SynthNoise(611);
+        var grit = new LowPass();
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            var t = (double)i / SampleBuffer.Rate;
+            var knock = Math.Sin(2 * Math.PI * (70 * t + 60 * 0.04 * (1 - Math.Exp(-t / 0.04)))) * Math.Exp(-t / 0.08);
+            var scrape = grit.Process(noise.Next(), 2400) * Math.Exp(-t / 0.12) * 0.6;
+            buffer.Add(i, (float)(knock + scrape));
+        }
+        return buffer.Finish(peak: 0.85f, drive: 1.4f);
+    }
+
     private static SampleBuffer MakeRotor()
     {
         var buffer = new SampleBuffer(2.0, circular: true);

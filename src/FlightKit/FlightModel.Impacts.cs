@@ -8,6 +8,10 @@ namespace SkyLance.FlightKit;
 public sealed partial class FlightModel
 {
     private SceneObject? _wreckSmoke;
+    private HullIntegrity? _hull;
+
+    /// <summary>The hull on the same object, which the jolts below a hard impact wear down.</summary>
+    private HullIntegrity? Hull => _hull ??= Owner.GetComponent<HullIntegrity>();
 
     /// <summary>The helicopter's own change of speed along the normal of the last contact, metres per second (for the instruments and tests).</summary>
     public float LastImpactSpeed { get; private set; }
@@ -16,7 +20,8 @@ public sealed partial class FlightModel
     /// A contact is judged by the jolt the helicopter itself takes, not by the closing speed: against a dynamic body
     /// of mass m the helicopter takes m / (m + its mass) of the closing velocity (a perfectly inelastic hit), so a
     /// missile, a bullet or a loose crate does not count as a crash while a heavy body does. Static and kinematic
-    /// bodies give way to nothing, so the helicopter takes all of it, and only they can strike the rotor.
+    /// bodies give way to nothing, so the helicopter takes all of it, and only they can strike the rotor. A jolt
+    /// harder than a scrape and short of a hard impact is damage by degree, not a crash.
     /// </summary>
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -29,7 +34,16 @@ public sealed partial class FlightModel
         LastImpactSpeed = along;
         // Touching down on the side or upside down puts the blades into the ground, whatever the speed.
         var rotorStrike = !yielding && Transform.Up.Y < 0.35f && relative.Length() > 2f;
-        if (along > HardImpactSpeed || relative.Length() > CrashSpeed || rotorStrike) Explode();
+        var struck = along > ScrapeSpeed;
+        if (along > HardImpactSpeed || (struck && relative.Length() > CrashSpeed) || rotorStrike) Explode();
+        else if (struck) Hull?.TakeDamage(ImpactDamage(along));
+    }
+
+    /// <summary>What a jolt of <paramref name="along"/> m/s costs the hull: in proportion from nothing at a scrape to all of it at a hard impact.</summary>
+    public float ImpactDamage(float along)
+    {
+        var share = Math.Clamp((along - ScrapeSpeed) / MathF.Max(HardImpactSpeed - ScrapeSpeed, 0.01f), 0f, 1f);
+        return share * (Hull?.MaxHull ?? 0f);
     }
 
     /// <summary>Destroys the helicopter now: explosion and smoke where it is, engine off, <see cref="Destroyed"/> raised. Once only.</summary>

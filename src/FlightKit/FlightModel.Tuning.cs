@@ -54,11 +54,18 @@ public sealed partial class FlightModel
 
     public float GroundProbeLength { get; set; } = 200f;
 
-    /// <summary>A contact whose speed along its normal, as the helicopter takes it (its share against a light dynamic body), exceeds this destroys the helicopter, metres per second.</summary>
-    public float HardImpactSpeed { get; set; } = 9f;
+    /// <summary>
+    /// A contact whose speed along its normal, as the helicopter takes it (its share against a light dynamic body),
+    /// exceeds this destroys the helicopter, metres per second. Between <see cref="ScrapeSpeed"/> and this the hull
+    /// takes a share of its whole in proportion: nothing at the scrape speed, all of it here.
+    /// </summary>
+    public float HardImpactSpeed { get; set; } = 14f;
 
-    /// <summary>Any contact this fast (the helicopter's share again) destroys it, whatever its direction (a wall at full speed).</summary>
-    public float CrashSpeed { get; set; } = 20f;
+    /// <summary>Contacts up to this speed along their normal cost nothing: touchdowns, and sliding along a wall.</summary>
+    public float ScrapeSpeed { get; set; } = 3f;
+
+    /// <summary>Any contact this fast (the helicopter's share again) that strikes harder than a scrape destroys it, whatever its direction (a wall at full speed).</summary>
+    public float CrashSpeed { get; set; } = 30f;
 
     /// <summary>Sink rate the rotor settles at in autorotation, and how much full collective cushions it.</summary>
     public float AutorotationSinkRate { get; set; } = 7f;

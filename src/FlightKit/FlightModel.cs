@@ -9,7 +9,8 @@ namespace SkyLance.FlightKit;
 /// pilot's commands (keys and gamepad, or the on-screen controls, as the set-up says), smooths them, and pushes the
 /// body with the forces of the handling in force: arcade holds height and levels itself, simulator leaves the
 /// collective lever and the attitude to the pilot. It applies nothing while the body is kinematic. A hard impact
-/// destroys the helicopter; an empty <see cref="FuelTank"/> stops the engine and the rotor autorotates.
+/// destroys the helicopter and a lesser jolt wears its <see cref="HullIntegrity"/> down; an empty
+/// <see cref="FuelTank"/> stops the engine and the rotor autorotates.
 /// A step costs one ray cast (the height above the ground) and no allocation.
 /// </summary>
 public sealed partial class FlightModel : Behaviour

@@ -23,12 +23,13 @@ public class BodyImpactTests
     [Theory]
     // A missile-sized body at missile speed: a jolt of 0.4 m/s.
     [InlineData(Other.Dynamic, 5f, 120f, 0.4f, false)]
-    // As heavy as the helicopter: half of 30 is past the 9 m/s limit, half of 16 is not.
+    // As heavy as the helicopter: half of 30 is past the 14 m/s limit, half of 16 is not.
     [InlineData(Other.Dynamic, 1500f, 30f, 15f, true)]
     [InlineData(Other.Dynamic, 1500f, 16f, 8f, false)]
-    [InlineData(Other.Static, 0f, 10f, 10f, true)]
+    [InlineData(Other.Static, 0f, 16f, 16f, true)]
+    [InlineData(Other.Static, 0f, 10f, 10f, false)]
     [InlineData(Other.Static, 0f, 6f, 6f, false)]
-    [InlineData(Other.Kinematic, 1f, 10f, 10f, true)]
+    [InlineData(Other.Kinematic, 1f, 16f, 16f, true)]
     public void The_helicopters_share_of_the_closing_speed_decides_a_crash(Other other, float mass, float speed, float jolt, bool destroyed)
     {
         var scene = new FlightScene(Hover);

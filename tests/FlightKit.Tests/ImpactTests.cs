@@ -7,7 +7,7 @@ public class ImpactTests
     [Theory]
     [InlineData(2f, false)]
     [InlineData(4f, false)]
-    [InlineData(15f, true)]
+    [InlineData(20f, true)]
     [InlineData(25f, true)]
     public void A_hard_impact_destroys_and_a_soft_landing_does_not(float sinkRate, bool destroyed)
     {
@@ -24,6 +24,31 @@ public class ImpactTests
         Assert.Equal(destroyed ? 1 : 0, heard);
         Assert.Equal(!destroyed, scene.Flight.EngineRunning);
         Assert.Equal(destroyed, scene.Host.FindByPathOrName("Explosion") != null);
+    }
+
+    /// <summary>Straight into a wall: a brush costs nothing, a scrape a little, a firm knock most of the hull, only a hard impact is a crash.</summary>
+    [Theory]
+    [InlineData(2.5f, 100f, 100f, false)]
+    [InlineData(5f, 75f, 95f, false)]
+    [InlineData(12f, 5f, 35f, false)]
+    [InlineData(16f, 0f, 0f, true)]
+    public void A_jolt_into_a_wall_takes_hull_by_degree_and_only_a_hard_impact_destroys(float speed, float leastLeft, float mostLeft, bool destroyed)
+    {
+        var scene = new FlightScene(new Vector3(0f, 30f, 0f));
+        using (scene.Host.Build())
+        {
+            var wall = scene.Host.CreateObject("Wall");
+            wall.Transform.Position = new Vector3(0f, 30f, 4.5f);
+            wall.AddComponent<SkyLance.Engine.Physics.BoxCollider>().Size = new Vector3(30f, 30f, 2f);
+        }
+        scene.Frames(1);
+        scene.Flight.Override = FlightInput.Neutral;
+        scene.Body.Velocity = new Vector3(0f, 0f, speed);
+
+        scene.Seconds(2);
+
+        Assert.Equal(destroyed, scene.Flight.IsDestroyed);
+        Assert.InRange(scene.Hull.Hull, leastLeft, mostLeft);
     }
 
     [Fact]

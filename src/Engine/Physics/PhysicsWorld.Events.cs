@@ -8,7 +8,7 @@ public sealed partial class PhysicsWorld
     /// After the step, outside Jitter2: contact-begin to both sides, then trigger-enter to both sides. Each side is the
     /// collider's object and, when the collider is part of a body on another object, that object too. A handler may
     /// destroy or deactivate anything: every event checks that both colliders are still in the world first. A trigger
-    /// entry is told once per side, however many colliders of a body cross into the trigger together.
+    /// entry is told once per side and tag, however many colliders of a body cross into the trigger together.
     /// </summary>
     private void DeliverEvents(GameHost host)
     {
@@ -42,7 +42,7 @@ public sealed partial class PhysicsWorld
 
     private void DeliverTrigger(GameHost host, Collider receiver, Collider other)
     {
-        var sides = new SidePair(SideOf(receiver), SideOf(other));
+        var sides = Sides(receiver, other);
         if (_previousSideOverlaps.Contains(sides) || !_sidesTold.Add(sides)) return;
         DeliverTriggerTo(host, receiver.Owner, other);
         if (receiver.AttachedRigidbody?.Owner is { } bodyOwner && bodyOwner != receiver.Owner) DeliverTriggerTo(host, bodyOwner, other);

@@ -17,11 +17,15 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Who hears an entry, and about whom: a side is a rigid body with all its colliders, or a collider without a
-    /// body. A helicopter built of three boxes entering a pickup is one entry, not three.
+    /// body, and the other side is told apart by the tag its collider carries. A helicopter built of three boxes
+    /// tagged alike entering a pickup is one entry, not three; its untagged sensor round the rotor is an entry of its
+    /// own, so a handler that looks for the hull's tag hears a hull collider whichever of them crossed first.
     /// </summary>
-    private readonly record struct SidePair(object Receiver, object Other);
+    private readonly record struct SidePair(object Receiver, object Other, string OtherTag);
 
     private static object SideOf(Collider collider) => (object?)collider.AttachedRigidbody ?? collider;
+
+    private static SidePair Sides(Collider receiver, Collider other) => new(SideOf(receiver), SideOf(other), other.Owner.Tag);
 
     /// <summary>
     /// After the step: every trigger's exact box is queried in the tree, each candidate is tested for a real overlap,
@@ -53,8 +57,8 @@ public sealed partial class PhysicsWorld
                 if (!NarrowPhase.Overlap(shape, other, jitter.Orientation, otherJitter.Orientation, jitter.Position, otherJitter.Position)) continue;
                 var pair = new ColliderPair(trigger, otherCollider);
                 if (_overlaps.Add(pair) && !_previousOverlaps.Contains(pair)) _entries.Add(pair);
-                _sideOverlaps.Add(new SidePair(SideOf(trigger), SideOf(otherCollider)));
-                _sideOverlaps.Add(new SidePair(SideOf(otherCollider), SideOf(trigger)));
+                _sideOverlaps.Add(Sides(trigger, otherCollider));
+                _sideOverlaps.Add(Sides(otherCollider, trigger));
             }
         }
     }

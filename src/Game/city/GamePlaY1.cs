@@ -61,6 +61,7 @@ public sealed class GamePlaY1 : Behaviour
     {
         var manager = Manager;
         var k = Level;
+        manager.Finished = true;
         LevelController.PlaceAt(manager.player[k], Endpos[k]);
         Off(manager.canverp[k]);
         On(manager.cameralasttt[k]);

@@ -5,7 +5,7 @@ using SkyLance.FlightKit;
 
 namespace SkyLance;
 
-/// <summary>A pickup: the helicopter flying into its trigger refills fuel, bullets or missiles, and the pickup is gone.</summary>
+/// <summary>A pickup: the helicopter flying into its trigger refills fuel, bullets or missiles, and the pickup is gone, from the radar as well.</summary>
 public sealed class CollactableScript : Behaviour
 {
     public CollactableType collactableType = CollactableType.Gasoline;
@@ -27,6 +27,8 @@ public sealed class CollactableScript : Behaviour
                 FuelTank.Instance?.AddFuel(Amount, audioClip);
                 break;
         }
+        // Taken is gone from the radar too: left registered, its blip would stay where it was last drawn.
+        RadarSystem.Instance?.RemoveTarget(Owner);
         Host.Destroy(Owner);
     }
 }

@@ -5,19 +5,29 @@ namespace SkyLance;
 
 /// <summary>
 /// A missile that misses flies on without gravity until it meets something; one that has gone farther than
-/// <see cref="Reach"/> from where it started is past anything it could hit, and is cleared away.
+/// <see cref="Reach"/> from where it started is past anything it could hit, and is cleared away. One that has flown
+/// <see cref="Seconds"/> bursts in the air where it is, so a miss ends in sight instead of climbing off for ever.
 /// </summary>
 public sealed class FlightLimit : Behaviour
 {
     /// <summary>Four times the enemies' reach: nothing a missile was fired at is farther, and strays do not pile up in the sky.</summary>
     public float Reach { get; set; } = 800f;
 
-    private Vector3 _start;
+    /// <summary>Seconds of flight before a self-destruct; none unless set.</summary>
+    public float Seconds { get; set; } = float.PositiveInfinity;
 
-    protected override void Start() => _start = Transform.Position;
+    private Vector3 _start;
+    private float _startTime;
+
+    protected override void Start()
+    {
+        _start = Transform.Position;
+        _startTime = Time.Time;
+    }
 
     protected override void Update()
     {
         if (Vector3.DistanceSquared(Transform.Position, _start) > Reach * Reach) Host.Destroy(Owner);
+        else if (Time.Time - _startTime >= Seconds) Owner.GetComponent<MissileScript>()?.Detonate();
     }
 }

@@ -67,6 +67,15 @@ public sealed class MissileScript : Behaviour
         }
     }
 
+    /// <summary>Bursts the missile where it is, in the air: its explosion, and the missile is gone (a fuse or a self-destruct).</summary>
+    public void Detonate()
+    {
+        if (Owner.IsDestroyPending) return;
+        hited = true;
+        Explode();
+        Host.Destroy(Owner);
+    }
+
     private void Explode()
     {
         if (explosionTemplate != null) Host.Spawn(explosionTemplate, Transform.Position, Quaternion.Identity);

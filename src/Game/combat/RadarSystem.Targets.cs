@@ -21,16 +21,11 @@ public sealed partial class RadarSystem
         TargetList.Add(item, CreateEnemyInfo(type));
     }
 
-    /// <summary>Takes an object off the radar: its blip is hidden for good (kept, not destroyed) and the object may register again.</summary>
+    /// <summary>Takes an object off the radar, a destroyed one too: its blip is hidden for good (kept, not destroyed) and the object may register again.</summary>
     public void RemoveTarget(SceneObject item)
     {
-        foreach (var (registered, map) in TargetList)
-        {
-            if (!registered.IsAlive || registered != item) continue;
-            map.TargetPoint.Owner.SetActive(false);
-            TargetList.Remove(registered);
-            return;
-        }
+        if (!TargetList.Remove(item, out var map)) return;
+        map.TargetPoint.Owner.SetActive(false);
     }
 
     public void SetPlayer(SceneObject player)

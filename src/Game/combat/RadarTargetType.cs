@@ -8,4 +8,7 @@ public enum RadarTargetType
     Collactable_Ammo = 2,
     Collactable_Gas = 3,
     Enemy = 4,
+
+    /// <summary>An enemy missile in flight: the blip a player watches close in.</summary>
+    Missile = 5,
 }

@@ -54,10 +54,14 @@ public abstract partial class LevelController
         CallAds.Gates(this)?.Next();
     }
 
+    /// <summary>Set once the level's finish has begun: from then on the helicopter is the finish's, and a resume must not let it go.</summary>
+    internal bool Finished { get; set; }
+
     // After a crash the flight kit has destroyed the helicopter, and the pause panel still has to open and close.
     private void FreezeHelicopter(bool frozen)
     {
-        if (Helicopter.IsAlive) HelicopterBody.IsKinematic = frozen;
+        if (!Helicopter.IsAlive || (!frozen && Finished)) return;
+        HelicopterBody.IsKinematic = frozen;
     }
 
     private IEnumerator homecll()
@@ -80,9 +84,11 @@ public abstract partial class LevelController
     {
     }
 
-    // The last-level test is made before the wait and the increment after it, so the level shown until the load is the one just played.
+    // The last-level test is made before the wait and the increment after it, so the level shown until the load is the
+    // one just played. Two presses start two of these; only the first to run out moves the level on.
     private IEnumerator Nextcll()
     {
+        var pressedOn = SelectedLevel;
         if (SelectedLevel == ModeLevels.Last)
         {
             MarkHomeward();
@@ -92,7 +98,7 @@ public abstract partial class LevelController
         else
         {
             yield return new WaitSeconds(LeaveSeconds);
-            AdvanceLevel();
+            if (SelectedLevel == pressedOn) AdvanceLevel();
             Host.MasterVolume = 1;
             Host.LoadScene(LevelScene);
         }

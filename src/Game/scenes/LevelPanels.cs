@@ -96,11 +96,14 @@ internal static class LevelPanels
         return Hidden(OnLayer(panel, LevelLayers.Panels));
     }
 
-    /// <summary>The crash panel "crashPanel", hidden: the level again, or home.</summary>
+    /// <summary>The crash panel "crashPanel", hidden: the level again, or home; its <see cref="CrashNotice"/> words it for a wreck or a dry tank.</summary>
     public static SceneObject Crash(GameHost host, SceneObject canvas, string hint, Action restart, Action home)
     {
-        var (root, card) = Modal(host, "crashPanel", canvas, "HELICOPTER DOWN", new Vector2(760, 460), closeName: null);
-        Label(host, "crashhint", card, hint, MenuStyle.Small, UiPlace.Center(new Vector2(0, 40), new Vector2(680, 50)), MenuStyle.Muted);
+        var (root, card) = Modal(host, "crashPanel", canvas, CrashNotice.WreckTitle, new Vector2(760, 460), closeName: null);
+        var notice = root.AddComponent<CrashNotice>();
+        notice.Title = card.Transform.Find("crashPaneltitle")!.Owner.GetComponent<Text>()!;
+        notice.Hint = Label(host, "crashhint", card, hint, MenuStyle.Small, UiPlace.Center(new Vector2(0, 40), new Vector2(680, 70)), MenuStyle.Muted);
+        notice.WreckHint = hint;
         Button(host, "crashrestart", card, "RESTART", UiPlace.Center(new Vector2(-170, -100), ButtonSize), MenuStyle.Blue).OnClick.Add(restart);
         Button(host, "crashhome", card, "HOME", UiPlace.Center(new Vector2(170, -100), ButtonSize), MenuStyle.Red).OnClick.Add(home);
         return Hidden(OnLayer(root, LevelLayers.Panels));

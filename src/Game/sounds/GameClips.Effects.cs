@@ -66,6 +66,13 @@ public static partial class GameClips
         return buffer.Finish(peak: 0.8f, drive: 0);
     }
 
+    private static SampleBuffer MakeMissileWarning()
+    {
+        var buffer = new SampleBuffer(0.4, circular: false);
+        for (var i = 0; i < 4; i++) Tones.Note(buffer, i * 0.08, 0.06, Tones.MidiToHertz(i % 2 == 0 ? 93 : 88), 0.5f, Timbre.Pluck);
+        return buffer.Finish(peak: 0.75f, drive: 1.2f);
+    }
+
     private static SampleBuffer MakeWaterSplash()
     {
         var buffer = new SampleBuffer(0.9, circular: false);

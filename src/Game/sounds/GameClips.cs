@@ -18,6 +18,9 @@ public static partial class GameClips
 
     public static readonly ClipRecipe PickupChime = new("pickup", MakePickupChime);
 
+    /// <summary>A quick high-low warble: an enemy missile is closing on the helicopter.</summary>
+    public static readonly ClipRecipe MissileWarning = new("missile-warning", MakeMissileWarning);
+
     public static readonly ClipRecipe WaterSplash = new("water-splash", MakeWaterSplash);
 
     /// <summary>Running water with bubbles; loop.</summary>

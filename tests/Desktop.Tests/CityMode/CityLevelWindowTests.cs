@@ -50,7 +50,7 @@ public class CityLevelWindowTests : IDisposable
         using (var play = Load(shots, "play.json"))
         {
             Assert.Equal("GameplayMode2", play.RootElement.GetProperty("scene").GetString());
-            Assert.Equal("CITY 3: HARBOUR WATCH", Text(ByPath(play, "CityHud/levelcard/leveltitle")));
+            Assert.Equal("CITY 3: HARBOUR WATCH", Text(ByPath(play, "CityHud/playhud/levelcard/leveltitle")));
             Assert.True(ByPath(play, "player2").GetProperty("position")[1].GetSingle() > 5f, "the helicopter did not lift off");
             Assert.True(ByPath(play, "Levels2/ring2_0").GetProperty("active").GetBoolean());
         }

@@ -151,6 +151,35 @@ public class TriggerTests
         Assert.Same(trigger, Assert.Single(atCraft.Triggers));
     }
 
+    /// <summary>A craft whose hull boxes carry a tag and whose wide sensor round them does not, as the city helicopters are built.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tagged_hull_is_heard_by_a_trigger_whether_or_not_the_bodys_untagged_sensor_crossed_first(bool sensorFirst)
+    {
+        var (scene, _, atTrigger) = TriggerScene();
+        Rigidbody body;
+        BoxCollider cabin, tail;
+        using (scene.Host.Build())
+        {
+            var root = scene.Object("craft", new Vector3(0, 8, 0));
+            body = root.AddComponent<Rigidbody>();
+            body.UseGravity = false;
+            cabin = scene.Box("cabin", new Vector3(0, 8, 0), new Vector3(0.5f, 0.5f, 0.5f), root);
+            tail = scene.Box("tail", new Vector3(0, 8.3f, 0), new Vector3(0.5f, 0.5f, 0.5f), root);
+            cabin.Owner.Tag = tail.Owner.Tag = "Hull";
+            var sensor = scene.Box("sensor", new Vector3(0, sensorFirst ? 7f : 9f, 0), new Vector3(3, 1, 3), root);
+            sensor.IsTrigger = true;
+        }
+        body.Velocity = new Vector3(0, -5, 0);
+
+        scene.Steps(120);
+
+        var hull = Assert.Single(atTrigger.Triggers, other => other.Owner.CompareTag("Hull"));
+        Assert.Same(cabin, hull);
+        Assert.Equal(2, atTrigger.Triggers.Count);
+    }
+
     [Fact]
     public void Disabled_behaviours_and_disabled_colliders_hear_nothing()
     {

@@ -51,6 +51,55 @@ public sealed class CityLevelControllerTests : GameStaticsTest
     }
 
     [Fact]
+    public void The_finish_shot_shows_the_finish_without_the_level_card_sky_strip_or_hint()
+    {
+        var game = CityModeFixture.Start(level: 0);
+        string[] inPlay = ["levelcard", "skystrip", "hint", "helicoptertag", "musicplate"];
+        foreach (var name in inPlay) Assert.True(game.ActiveInHierarchy(name), $"{name} is not up in play");
+
+        foreach (var ring in game.Rings(0)) game.FlyInto(ring);
+        game.Frames(2);
+        game.FlyInto(game.Find("finish0"));
+        game.Advance(1);
+
+        Assert.True(game.City.cameralasttt[0].ActiveSelf);
+        foreach (var name in inPlay) Assert.False(game.ActiveInHierarchy(name), $"{name} is still up over the finish shot");
+    }
+
+    [Fact]
+    public void Two_next_presses_in_one_frame_move_on_one_level()
+    {
+        var game = CityModeFixture.Start(level: 3);
+
+        game.City.Next();
+        game.City.Next();
+        game.Advance(3.1);
+
+        Assert.Equal(4, Mainmenu.levelNo2);
+    }
+
+    [Theory]
+    [InlineData(1.0)]
+    [InlineData(6.0)]
+    public void Pausing_during_the_finish_and_resuming_over_the_complete_panel_keeps_the_helicopter_still(double pausedAfter)
+    {
+        var game = CityModeFixture.Start(level: 1);
+        foreach (var ring in game.Rings(1)) game.FlyInto(ring);
+        game.Frames(2);
+        game.FlyInto(game.Find("finish1"));
+        game.Advance(pausedAfter);
+
+        game.City.pause();
+        game.AdvanceUntil(() => game.Rules.cmp.ActiveSelf, seconds: 9);
+        game.City.resume();
+        var at = game.CityHelicopter.Transform.Position;
+        game.Advance(2);
+
+        Assert.True(game.Body.IsKinematic);
+        Assert.True(System.Numerics.Vector3.Distance(at, game.CityHelicopter.Transform.Position) < 0.01f);
+    }
+
+    [Fact]
     public void Restart_after_pause_brings_the_sound_back_at_once_and_the_same_level_1_5_seconds_later()
     {
         var game = CityModeFixture.Start(level: 6);

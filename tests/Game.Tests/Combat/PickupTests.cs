@@ -31,6 +31,26 @@ public sealed class PickupTests : GameStaticsTest
         Assert.Equal(taken ? 25 : 20, gun.Ammo_Missile);
     }
 
+    [Fact]
+    public void A_taken_pickup_leaves_the_radar_and_its_blip_goes()
+    {
+        var scene = new CombatScene(helicopterAt: new Vector3(0f, 30f, 40f));
+        var radar = scene.Radar(distance: 100f);
+        var pickup = scene.Pickup(CollactableType.Gasoline, 10, Spot);
+        pickup.Owner.AddComponent<RadarItem>().TargetType = RadarTargetType.Collactable_Gas;
+        var carrier = scene.Carrier(CombatTags.Helicopter);
+        scene.Frames(3);
+        var blip = CombatScene.BlipOf(radar, pickup.Owner);
+        Assert.True(blip.ActiveSelf);
+
+        scene.FlyInto(carrier, pickup);
+        scene.Frames(2);
+
+        Assert.False(pickup.Owner.IsAlive);
+        Assert.False(radar.TargetList.ContainsKey(pickup.Owner));
+        Assert.False(blip.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(50f, 25, 75f)]
     [InlineData(90f, 25, 100f)]

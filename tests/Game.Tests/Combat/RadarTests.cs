@@ -137,7 +137,7 @@ public sealed class RadarTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_destroyed_objects_blip_stays_as_last_drawn_while_an_inactive_objects_blip_is_hidden()
+    public void A_destroyed_object_leaves_the_radar_with_its_blip_while_an_inactive_objects_blip_is_only_hidden()
     {
         var scene = new CombatScene();
         var radar = scene.Radar();
@@ -154,10 +154,11 @@ public sealed class RadarTests : GameStaticsTest
         scene.MoveTo(scene.Aircraft, new Vector3(0f, 0f, 8f));
         scene.Frames(3);
 
-        Assert.True(radar.TargetList.ContainsKey(taken.Owner));
-        Assert.True(takenBlip.Owner.ActiveSelf);
+        Assert.False(radar.TargetList.ContainsKey(taken.Owner));
+        Assert.False(takenBlip.Owner.ActiveSelf);
         Assert.Equal(lastDrawn, takenBlip.AnchoredPosition);
         Assert.False(parkedBlip.ActiveSelf);
+        Assert.True(radar.TargetList.ContainsKey(parked.Owner));
 
         parked.Owner.SetActive(true);
         scene.Frames(3);

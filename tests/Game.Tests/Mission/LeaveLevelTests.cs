@@ -134,7 +134,7 @@ public sealed class LeaveLevelTests : GameStaticsTest
     }
 
     [Fact]
-    public void Two_presses_of_next_run_two_sequences_and_the_level_moves_on_once_per_press()
+    public void Two_presses_of_next_in_one_frame_run_two_sequences_but_move_on_one_level()
     {
         var game = MissionFixture.Start(level: 2);
         game.Manager.Next();
@@ -142,7 +142,7 @@ public sealed class LeaveLevelTests : GameStaticsTest
 
         game.Advance(3.05);
 
-        Assert.Equal(4, Mainmenu.levelNo);
+        Assert.Equal(3, Mainmenu.levelNo);
         Assert.Equal("Gameplay", game.Host.SceneName);
     }
 }

@@ -19,29 +19,34 @@ namespace SkyLance.Game.Scenes;
 internal sealed partial class GameplayMode2Scene
 {
     /// <summary>
-    /// The city interface: the level's card (title, brief, helicopter), the pause and music buttons, the sky strip,
-    /// the hint line; the pause, loading, complete and crash panels each on its layer; the bursts and the chime.
+    /// The city interface: the in-play group (the level's card with title, brief and helicopter, the music button, the
+    /// sky strip, the hint line), up only while the player flies, so the finish shot shows the finish; the pause
+    /// button; the pause, loading, complete and crash panels each on its layer; the bursts and the chime.
     /// </summary>
     private CityHud BuildHud()
     {
         var manager = _manager;
         var canvas = UiFactory.CreateCanvas(_host, "CityHud", LevelLayers.Hud).Owner;
+        var play = Hidden(UiFactory.CreateRect(_host, "playhud", canvas, UiPlace.Fill()).Owner);
+        var inPlay = canvas.AddComponent<InPlayHud>();
+        inPlay.Manager = manager;
+        inPlay.Panel = play;
         var k = Math.Clamp(Mainmenu.levelNo2, 0, ModeLevels.Last);
         var level = CityLevels.All[k];
 
-        var card = Card(_host, "levelcard", canvas, UiPlace.Top(new Vector2(-40, -95), new Vector2(680, 150)));
+        var card = Card(_host, "levelcard", play, UiPlace.Top(new Vector2(-40, -95), new Vector2(680, 150)));
         Label(_host, "leveltitle", card.Owner, $"CITY {k + 1}: {level.Title.ToUpperInvariant()}", MenuStyle.Small,
             UiPlace.Left(new Vector2(340, 40), new Vector2(620, 40)), MenuStyle.Gold, bold: true, align: HorizontalAlignment.Left);
         Label(_host, "levelbrief", card.Owner, level.Brief, 20, UiPlace.Left(new Vector2(340, -22), new Vector2(620, 80)), MenuStyle.Ink, align: HorizontalAlignment.Left);
-        var tag = Card(_host, "helicoptertag", canvas, UiPlace.TopLeft(new Vector2(260, -285), new Vector2(500, 56)));
+        var tag = Card(_host, "helicoptertag", play, UiPlace.TopLeft(new Vector2(260, -285), new Vector2(500, 56)));
         Label(_host, "helicoptername", tag.Owner, $"{HelicopterCatalog.Get(level.Airframe).DisplayName} · {level.Livery.Name}".ToUpperInvariant(),
             MenuStyle.Small, UiPlace.Centered(new Vector2(480, 44)), MenuStyle.Muted, bold: true);
 
         var plate = Plate(_host, "pauseplate", canvas, new Vector2(-300, -200));
         IconButton(_host, "pausebtn", plate.Owner, Pictures.Icon(UiIcon.Pause), UiPlace.Centered(new Vector2(90, 90)), MenuStyle.Blue).OnClick.Add(manager.pause);
-        BuildMusic(Plate(_host, "musicplate", canvas, new Vector2(-425, -200)).Owner);
-        BuildSkyButtons(canvas);
-        var hint = Card(_host, "hint", canvas, UiPlace.Bottom(new Vector2(-60, 80), new Vector2(1000, 100))).Owner;
+        BuildMusic(Plate(_host, "musicplate", play, new Vector2(-425, -200)).Owner);
+        BuildSkyButtons(play);
+        var hint = Card(_host, "hint", play, UiPlace.Bottom(new Vector2(-60, 80), new Vector2(1000, 100))).Owner;
         Label(_host, "hinttext", hint, "Fly through the gold rings, then land on the green pad · F gun · R missile · C camera · Esc pause", 22,
             UiPlace.Centered(new Vector2(960, 80)));
 
@@ -59,10 +64,10 @@ internal sealed partial class GameplayMode2Scene
     }
 
     /// <summary>The four sky and weather presets, down the left edge.</summary>
-    private void BuildSkyButtons(SceneObject canvas)
+    private void BuildSkyButtons(SceneObject parent)
     {
         var manager = _manager;
-        var strip = UiFactory.CreateImage(_host, "skystrip", canvas, Pictures.RoundedRect(64, 64, 18), UiPlace.Left(new Vector2(85, 40), new Vector2(140, 300)));
+        var strip = UiFactory.CreateImage(_host, "skystrip", parent, Pictures.RoundedRect(64, 64, 18), UiPlace.Left(new Vector2(85, 40), new Vector2(140, 300)));
         strip.Color = new UiColor(15, 25, 45, 170);
         (string Name, string Label, Action Switch)[] switches =
         [

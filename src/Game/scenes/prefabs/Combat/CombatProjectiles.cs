@@ -32,6 +32,9 @@ public static class CombatProjectiles
     /// <summary>With the enemies' impulse of 120: 40 m/s, slow enough to be flown away from.</summary>
     public const float EnemyMissileMass = 3f;
 
+    /// <summary>An enemy missile's flight before it bursts on its own: past any target in the enemies' 200 m reach at its 40 m/s.</summary>
+    public const float EnemyMissileSeconds = 7f;
+
     /// <summary>Length of the glowing streak behind a bullet.</summary>
     public const float TracerLength = 12f;
 
@@ -86,7 +89,12 @@ public static class CombatProjectiles
         warhead.explosionTemplate = explosion;
         warhead.isEnemyMissile = enemy;
         if (enemy) root.AddComponent<EnemyWarhead>();
-        root.AddComponent<FlightLimit>();
+        var limit = root.AddComponent<FlightLimit>();
+        if (enemy)
+        {
+            limit.Seconds = EnemyMissileSeconds;
+            root.AddComponent<RadarItem>().TargetType = RadarTargetType.Missile;
+        }
         BuildShape(model, look);
         var trail = host.CreateObject("Trail", root);
         trail.Transform.LocalPosition = new Vector3(0f, 0f, -look.Length / 2f - 0.2f);

@@ -17,6 +17,7 @@ public static class RadarIcons
     private static readonly Lazy<Picture> AmmoIcon = new(() => Paint("radar ammunition", Size, new UiColor(255, 215, 40), (x, y) => (MathF.Abs(x) <= 0.3f && MathF.Abs(y) <= 0.9f) || (MathF.Abs(y) <= 0.3f && MathF.Abs(x) <= 0.9f)));
     private static readonly Lazy<Picture> FuelIcon = new(() => Paint("radar fuel", Size, new UiColor(70, 235, 90), Drop));
     private static readonly Lazy<Picture> EnemyIcon = new(() => Paint("radar enemy", Size, new UiColor(255, 45, 35), (x, y) => MathF.Abs(x) * 1.2f + MathF.Abs(y) <= 1f));
+    private static readonly Lazy<Picture> MissileIcon = new(() => Paint("radar missile", Size, new UiColor(255, 150, 30), (x, y) => x * x + y * y <= 0.3f));
     private static readonly Lazy<Picture> HelicopterArrow = new(() => Paint("radar helicopter", 32, new UiColor(255, 240, 170), Arrow));
     private static readonly Lazy<Picture> Cone = new(() => Paint("radar view cone", 128, new UiColor(220, 255, 225, 70), InCone));
     private static readonly Lazy<Picture> Ring = new(() => Paint("radar range", 128, new UiColor(150, 255, 170, 90), (x, y) => x * x + y * y is <= 0.99f and >= 0.955f));
@@ -27,6 +28,7 @@ public static class RadarIcons
         RadarTargetType.Collactable_Ammo => AmmoIcon.Value,
         RadarTargetType.Collactable_Gas => FuelIcon.Value,
         RadarTargetType.Enemy => EnemyIcon.Value,
+        RadarTargetType.Missile => MissileIcon.Value,
         _ => RockIcon.Value,
     };
 

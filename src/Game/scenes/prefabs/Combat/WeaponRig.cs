@@ -2,6 +2,7 @@ using System.Numerics;
 using SkyLance.Engine.Audio;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
+using SkyLance.Engine.UI;
 using SkyLance.Game.Sounds;
 
 namespace SkyLance.Game.Scenes.Prefabs;
@@ -10,7 +11,8 @@ namespace SkyLance.Game.Scenes.Prefabs;
 /// Arms a built helicopter: its <see cref="GunController"/> with a machine gun under the nose and two missile launch
 /// points low on its sides (under the stub wings where it has them), each with its flash; and its
 /// <see cref="HelicopterSystemManager"/> for keyboard play starting in the chase view. Both go on the helicopter's
-/// root, so they wake with it at the hand-over, and the launch points stand clear of its collision boxes.
+/// root, so they wake with it at the hand-over, and the launch points stand clear of its collision boxes; and the
+/// incoming-missile warning over its controls.
 /// </summary>
 public static class WeaponRig
 {
@@ -52,6 +54,8 @@ public static class WeaponRig
             speaker.PlayOnAwake = false;
             gun.AudioSource_Gun = speaker;
 
+            AddMissileWarning(pieces);
+
             var setup = root.AddComponent<HelicopterSystemManager>();
             setup.controllerType = ControllerType.KeyboardMouse;
             setup.cameraType = CameraType.Outdoor_TPS;
@@ -60,6 +64,24 @@ public static class WeaponRig
             setup.cameraTPS = pieces.PlayCamera;
             return gun;
         }
+    }
+
+    /// <summary>The incoming-missile line in red under the level's card and the flight warnings, and its warble.</summary>
+    private static void AddMissileWarning(HelicopterPieces pieces)
+    {
+        var host = pieces.Helicopter.Host;
+        var label = UiFactory.CreateText(host, "MissileWarningText", pieces.Controls.Owner, "", 44f, UiPlace.Top(new Vector2(0f, -225f), new Vector2(900f, 60f)));
+        label.Horizontal = HorizontalAlignment.Center;
+        label.Color = new UiColor(255, 60, 40);
+        label.Bold = true;
+        label.Outline = true;
+        label.Owner.SetActive(false);
+        var speaker = host.CreateObject("MissileWarningSpeaker", pieces.Helicopter).AddComponent<AudioSource>();
+        speaker.PlayOnAwake = false;
+        var warning = pieces.Helicopter.AddComponent<MissileWarning>();
+        warning.Label = label;
+        warning.Speaker = speaker;
+        warning.Clip = GameClips.MissileWarning.Clip;
     }
 
     /// <summary>Under the nose: a little up from the cabin's floor, ahead of every box.</summary>

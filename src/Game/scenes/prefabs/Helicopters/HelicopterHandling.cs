@@ -32,8 +32,8 @@ public sealed record HelicopterHandling
     public float SimulatorMaxThrust { get; init; } = 1.6f;
     public float RotorDiameter { get; init; } = 10f;
 
-    /// <summary>Contact speed along the normal that wrecks it, m/s: the armour of the garage's card.</summary>
-    public float HardImpactSpeed { get; init; } = 9f;
+    /// <summary>Contact speed along the normal that wrecks it, m/s: the armour of the garage's card. Slower jolts wear the hull down.</summary>
+    public float HardImpactSpeed { get; init; } = 14f;
 
     public float FuelCapacity { get; init; } = 100f;
 

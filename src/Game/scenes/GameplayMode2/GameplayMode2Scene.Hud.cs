@@ -26,6 +26,7 @@ internal sealed partial class GameplayMode2Scene
     {
         var manager = _manager;
         var canvas = UiFactory.CreateCanvas(_host, "CityHud", LevelLayers.Hud).Owner;
+        canvas.AddComponent<BannerClearance>();
         var k = Math.Clamp(Mainmenu.levelNo2, 0, ModeLevels.Last);
         var level = CityLevels.All[k];
 

@@ -6,23 +6,25 @@ using SkyLance.Game.Tests.Support;
 
 namespace SkyLance.Game.Tests.Frontend;
 
-/// <summary>The menu's handlers: quality by memory, the exit question, the links and the two back gates.</summary>
+/// <summary>The menu's handlers: quality by memory (LOW on any machine), the exit question, the links and the two back gates.</summary>
 public sealed class MainmenuHandlerTests : GameStaticsTest
 {
     [Theory]
     [InlineData(2499, 1, 1)]
-    [InlineData(2500, 1, 0)]
+    [InlineData(2500, 1, 1)]
     [InlineData(3000, 2, 0)]
     [InlineData(3001, 2, 2)]
     [InlineData(5000, 3, 0)]
     [InlineData(5001, 3, 3)]
-    [InlineData(8000, 1, 0)]
+    [InlineData(8000, 1, 1)]
+    [InlineData(24000, 1, 1)]
     public void Each_quality_button_applies_its_level_only_past_its_memory_threshold(int memoryMb, int button, int expected)
     {
         using var game = FrontendFixture.Recording(new TestDevice { TotalMemoryMb = memoryMb });
         game.Host.Store.WriteInt("once", 1);
         game.Enter("Mainmenu");
         game.Click("settingsbtn");
+        game.Click("graphicsbtn");
         game.Click($"quality{button}");
         Assert.Equal(expected, game.Rendering.QualityLevel);
     }

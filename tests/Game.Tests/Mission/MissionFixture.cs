@@ -19,9 +19,10 @@ namespace SkyLance.Game.Tests.Mission;
 /// </summary>
 internal sealed class MissionFixture : GameDriver
 {
-    private MissionFixture(int level, int helicopter, int memoryMb, int startPoints, float timeScale)
+    private MissionFixture(int level, int helicopter, int memoryMb, int startPoints, float timeScale, int? quality)
         : base(new TestDevice { TotalMemoryMb = memoryMb })
     {
+        if (quality is { } chosen) Host.Store.WriteInt(SavedKeys.Quality, chosen);
         Mainmenu.levelNo = level;
         VehicleSelectionN._index = helicopter;
         Host.AddModule(new PhysicsWorld());
@@ -39,8 +40,9 @@ internal sealed class MissionFixture : GameDriver
     public RenderSystem Rendering { get; }
     public RecordingAdNetwork Network { get; }
 
-    public static MissionFixture Start(int level = 0, int helicopter = 0, int memoryMb = 5000, int startPoints = ModeLevels.Count, float timeScale = 1) =>
-        new(level, helicopter, memoryMb, startPoints, timeScale);
+    /// <param name="quality">The graphics choice saved in the menu, or null for none saved.</param>
+    public static MissionFixture Start(int level = 0, int helicopter = 0, int memoryMb = 5000, int startPoints = ModeLevels.Count, float timeScale = 1, int? quality = null) =>
+        new(level, helicopter, memoryMb, startPoints, timeScale, quality);
 
     public Rigidbody Body => Helicopter.GetComponent<Rigidbody>()!;
 

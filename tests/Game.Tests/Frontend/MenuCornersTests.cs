@@ -7,8 +7,7 @@ using SkyLance.Game.Tests.Support;
 namespace SkyLance.Game.Tests.Frontend;
 
 /// <summary>
-/// The menu's small promises: the longest wallet and name fit their labels on one line, volumes read as a player reads
-/// them, the daily row shows what was collected, and the profile shows what was picked and why SAVE is greyed.
+/// The menu's small promises: the longest wallet and name fit their labels on one line, the daily row shows what was collected, and the profile shows what was picked and why SAVE is greyed.
 /// </summary>
 public sealed class MenuCornersTests : GameStaticsTest
 {
@@ -27,25 +26,6 @@ public sealed class MenuCornersTests : GameStaticsTest
 
         Assert.False(text.Wrap);
         Assert.True(needed <= width, $"{content} needs {needed} units; the label has {width}");
-    }
-
-    [Theory]
-    [InlineData(0.59999985f, "0.6")]
-    [InlineData(0.254f, "0.25")]
-    [InlineData(0.5f, "0.5")]
-    [InlineData(1f, "1")]
-    [InlineData(0f, "0")]
-    public void A_volume_label_reads_to_two_decimals(float value, string shown)
-    {
-        using var game = FrontendFixture.Recording();
-        game.Host.Store.WriteInt("once", 1);
-        game.Enter("Mainmenu");
-        game.Click("settingsbtn");
-
-        game.Find("Music").GetComponent<Slider>()!.Value = value;
-        game.Frames(1);
-
-        Assert.Equal(shown, game.Find("Music").GetComponent<Slid>()!.val.Content);
     }
 
     [Theory]

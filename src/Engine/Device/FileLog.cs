@@ -4,7 +4,7 @@ namespace SkyLance.Engine.Device;
 
 /// <summary>
 /// The desktop log: each line goes to the console and, with a timestamp, to log.txt in the data
-/// folder. Every line is flushed to the operating system at once so a crash keeps what came before.
+/// folder; a detail line goes to the file alone, so the terminal keeps to errors and what the player asked for. Every line is flushed to the operating system at once so a crash keeps what came before.
 /// It never throws: when the file cannot be opened or written it goes on with the console alone.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
@@ -49,17 +49,29 @@ public sealed class FileLog : ILog, IDisposable
         lock (_gate)
         {
             WriteConsole(line);
-            if (_file is null)
-                return;
-            try
-            {
-                _file.WriteLine(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture) + " " + line);
-            }
-            catch (Exception e) when (IsFileProblem(e))
-            {
-                CloseFile();
-                WriteConsole($"log: cannot write {FilePath} ({e.Message}); logging to the console only");
-            }
+            WriteFile(line);
+        }
+    }
+
+    /// <summary>Writes to the file alone; with no file to write, the line is dropped.</summary>
+    public void Detail(string line)
+    {
+        lock (_gate)
+            WriteFile(line);
+    }
+
+    private void WriteFile(string line)
+    {
+        if (_file is null)
+            return;
+        try
+        {
+            _file.WriteLine(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture) + " " + line);
+        }
+        catch (Exception e) when (IsFileProblem(e))
+        {
+            CloseFile();
+            WriteConsole($"log: cannot write {FilePath} ({e.Message}); logging to the console only");
         }
     }
 

@@ -45,7 +45,7 @@ public sealed partial class Mainmenu
 
     public void quality3() => Graphics.Choose(QualityChoice.High);
 
-    public void privacypolic() => FrontendLinks.Open(Host, FrontendLinks.Get(Log).PrivacyPolicy, "privacy-policy page");
+    public void privacypolic() => PrivacyPage.SetActive(true);
 
     public void rateus() => FrontendLinks.Open(Host, FrontendLinks.Get(Log).ThisGameStorePage, "store page of SkyLance");
 

@@ -49,9 +49,10 @@ internal static partial class MainmenuScene
         navigator.Controls = ControlsPanel(host, canvas);
         Button(host, "controlsbtn", card, "CONTROLS", UiPlace.Top(new Vector2(200, -470), new Vector2(360, 90)), MenuStyle.Teal)
             .OnClick.Add(() => navigator.Controls.Owner.SetActive(true));
-        Button(host, "privacypolic", card, "PRIVACY", UiPlace.Bottom(new Vector2(-320, 90), new Vector2(280, 80)), MenuStyle.Slate).OnClick.Add(menu.privacypolic);
-        Button(host, "rateus", card, "RATE US", UiPlace.Bottom(new Vector2(0, 90), new Vector2(280, 80)), MenuStyle.Accent, Pictures.Icon(UiIcon.Star)).OnClick.Add(menu.rateus);
-        Button(host, "buss", card, "MORE GAMES", UiPlace.Bottom(new Vector2(320, 90), new Vector2(280, 80)), MenuStyle.Slate).OnClick.Add(menu.buss);
+        menu.PrivacyPage = PrivacyPage.Build(host, canvas);
+        navigator.SettingsPages.Add(menu.PrivacyPage);
+        Button(host, "privacypolic", card, "PRIVACY", UiPlace.Bottom(new Vector2(0, 90), new Vector2(280, 80)), MenuStyle.Slate).OnClick.Add(menu.privacypolic);
+        // RATE US and MORE GAMES point at a phone store's pages, which a desktop build cannot honour: they are not shown.
         root.SetActive(false);
         return root;
     }

@@ -1,4 +1,6 @@
 using SkyLance.Engine.Device;
+using SkyLance.Engine.Input;
+using SkyLance.Engine.UI;
 using SkyLance.Game.Ads;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Tests.Ads;
@@ -52,19 +54,35 @@ public sealed class MainmenuHandlerTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_links_open_the_privacy_page_and_the_two_store_pages()
+    public void Privacy_opens_the_in_game_page_and_no_store_link_is_offered()
     {
         using var game = FrontendFixture.Recording();
         game.Host.Store.WriteInt("once", 1);
         game.Enter("Mainmenu");
         game.Click("settingsbtn");
         game.Click("privacypolic");
-        game.Click("rateus");
-        game.Click("buss");
+
+        Assert.True(game.ActiveInHierarchy("PrivacyPage"));
+        Assert.Contains("Nothing leaves the machine", game.Find("privacytext").GetComponent<Text>()!.Content);
+        Assert.Empty(game.Device.OpenedUrls);
+        Assert.Empty(game.FindAll("rateus"));
+        Assert.Empty(game.FindAll("buss"));
+
+        game.Press(Key.Escape);
+        Assert.False(game.ActiveInHierarchy("PrivacyPage"));
+        Assert.True(game.ActiveInHierarchy("gamesetting"));
+    }
+
+    [Fact]
+    public void The_store_handlers_still_open_their_configured_pages_when_called()
+    {
+        using var game = FrontendFixture.Recording();
+        game.Enter("Mainmenu");
+        game.Menu.rateus();
+        game.Menu.buss();
 
         var links = FrontendLinks.Get(game.Host.Log);
-        Assert.Equal([links.PrivacyPolicy, links.ThisGameStorePage, links.OtherGameStorePage], game.Device.OpenedUrls);
-        Assert.StartsWith("https://", links.PrivacyPolicy);
+        Assert.Equal([links.ThisGameStorePage, links.OtherGameStorePage], game.Device.OpenedUrls);
         Assert.Contains("/store/apps/details?id=", links.ThisGameStorePage);
         Assert.NotEqual(links.ThisGameStorePage, links.OtherGameStorePage);
     }

@@ -17,7 +17,7 @@ public sealed class MenuSceneWiringTests : GameStaticsTest
         using var game = FrontendFixture.Recording();
         game.Enter("Mainmenu");
         var fields = typeof(Mainmenu).GetFields(BindingFlags.Public | BindingFlags.Instance);
-        Assert.Equal(22, fields.Length);
+        Assert.Equal(23, fields.Length);
 
         foreach (var field in fields)
         {

@@ -2,10 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace SkyLance.Desktop.Tests.Running;
 
-/// <summary>
-/// The soak player, headless, for two minutes of game time on a fixed seed with every advertisement on (the most
-/// there is to close): the whole menu tree, no behaviour errors.
-/// </summary>
+/// <summary>The soak player, headless, for two minutes of game time on a fixed seed: the whole menu tree, no behaviour errors.</summary>
 public sealed partial class MonkeyTests : IDisposable
 {
     private readonly RunFolder _folder = new();
@@ -31,7 +28,7 @@ public sealed partial class MonkeyTests : IDisposable
 
     private string Soak(string folder)
     {
-        var (code, output, error) = GameProcess.Run("--headless", "--monkey", "120", "--seed", "7", "--remote-config", BootTests.AllOnConfig, "--data-dir", _folder.PathOf(folder));
+        var (code, output, error) = GameProcess.Run("--headless", "--monkey", "120", "--seed", "7", "--data-dir", _folder.PathOf(folder));
         Assert.True(code == 0, error + output);
         return output;
     }

@@ -14,7 +14,9 @@ public static partial class GameOptionsParser
                                    for the clock or the screen (for tests and scripts)
           --data-dir DIR           where the settings store and the log live
                                    (default: $XDG_DATA_HOME/skylance or ~/.local/share/skylance; %LOCALAPPDATA%\skylance on Windows)
-          --scene NAME             start in this scene instead of the splash (Loading, Mainmenu, Gameplay, GameplayMode2)
+          --scene NAME             start in this scene instead of the splash: Splash, Loading, Mainmenu, Gameplay,
+                                   GameplayMode2; the sandboxes FlightTest, CombatTest, CityPreview, HangarPreview;
+                                   EngineSample
           --script FILE            run an automation script
           --remote-config SOURCE   where the remote configuration comes from: an http(s) address, a file path,
                                    or none (a failed fetch); default: the shipped file

@@ -4,8 +4,8 @@ using System.Text;
 namespace SkyLance.Engine.Device;
 
 /// <summary>
-/// The desktop log: each line goes to the console and, with a timestamp, to log.txt in the data folder. Every line
-/// is flushed to the operating system at once so a crash keeps what came before. A line repeated within a second of
+/// The desktop log: each line goes to the console and, with a timestamp, to log.txt in the data folder; a detail line
+/// goes to the file alone, so the terminal keeps to errors and what the player asked for. Every line is flushed to the operating system at once so a crash keeps what came before. A line repeated within a second of
 /// its first showing is counted instead, and the count follows as one "(×N)" line; at 1 MB log.txt becomes log.1.txt
 /// (one old file kept) and a new one starts. It never throws: when the file cannot be opened or written, or is no
 /// regular file, it goes on with the console alone.
@@ -26,6 +26,7 @@ public sealed class FileLog : ILog, IDisposable
     private string? _last;
     private DateTimeOffset _shownAt;
     private int _repeats;
+    private bool _lastToConsole;
 
     /// <summary>Creates the data folder if needed and opens log.txt for appending.</summary>
     /// <param name="dataDir">The data folder; it is created when missing.</param>
@@ -59,24 +60,30 @@ public sealed class FileLog : ILog, IDisposable
     }
 
     /// <summary>Writes to the console and to the file, flushing the file; it costs a system call per line shown.</summary>
-    public void Write(string line)
+    public void Write(string line) => Log(line, toConsole: true);
+
+    /// <summary>Writes to the file alone; with no file to write, the line is dropped.</summary>
+    public void Detail(string line) => Log(line, toConsole: false);
+
+    private void Log(string line, bool toConsole)
     {
         lock (_gate)
         {
             var now = _clock.GetUtcNow();
-            if (string.Equals(line, _last, StringComparison.Ordinal))
+            if (toConsole == _lastToConsole && string.Equals(line, _last, StringComparison.Ordinal))
             {
                 _repeats++;
                 if (now - _shownAt < RepeatWindow) return;
-                Show(Repeated(line, _repeats), now);
+                Show(Repeated(line, _repeats), now, toConsole);
                 _repeats = 0;
                 _shownAt = now;
                 return;
             }
             ShowRepeats(now);
             _last = line;
+            _lastToConsole = toConsole;
             _shownAt = now;
-            Show(line, now);
+            Show(line, now, toConsole);
         }
     }
 
@@ -96,13 +103,13 @@ public sealed class FileLog : ILog, IDisposable
     private void ShowRepeats(DateTimeOffset now)
     {
         if (_repeats == 0 || _last == null) return;
-        Show(Repeated(_last, _repeats), now);
+        Show(Repeated(_last, _repeats), now, _lastToConsole);
         _repeats = 0;
     }
 
-    private void Show(string line, DateTimeOffset now)
+    private void Show(string line, DateTimeOffset now, bool toConsole)
     {
-        WriteConsole(line);
+        if (toConsole) WriteConsole(line);
         if (_file is null) return;
         var stamped = now.UtcDateTime.ToString("yyyy-MM-dd HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture) + " " + line;
         try

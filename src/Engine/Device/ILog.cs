@@ -6,5 +6,12 @@ namespace SkyLance.Engine.Device;
 /// </summary>
 public interface ILog
 {
+    /// <summary>A line for the terminal and the log file: an error, or what the player asked for.</summary>
     void Write(string line);
+
+    /// <summary>
+    /// A line for the log file only: progress and diagnostics nobody at the terminal asked for. A log with one place
+    /// for its lines keeps it there with the rest.
+    /// </summary>
+    void Detail(string line) => Write(line);
 }

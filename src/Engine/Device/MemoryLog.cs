@@ -8,6 +8,17 @@ public sealed class MemoryLog : ILog
     /// <summary>Every line written so far, oldest first.</summary>
     public IReadOnlyList<string> Lines => _lines;
 
+    private readonly List<string> _details = new();
+
+    /// <summary>The lines written as <see cref="Detail"/>, oldest first; they are in <see cref="Lines"/> too.</summary>
+    public IReadOnlyList<string> Details => _details;
+
     /// <summary>Appends to a list; allocates only when the list grows.</summary>
     public void Write(string line) => _lines.Add(line);
+
+    public void Detail(string line)
+    {
+        _lines.Add(line);
+        _details.Add(line);
+    }
 }

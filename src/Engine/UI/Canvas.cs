@@ -24,6 +24,16 @@ public sealed class Canvas : Component
     /// <summary>Canvases draw in rising sort order; a higher one is on top and takes the pointer first. Ties keep the order in which they became active.</summary>
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// Screen pixels kept free along the top and the bottom edge: the canvas lays out on the band between them,
+    /// scaled down where needed so its reference height still fits, so nothing anchored to it reaches into them.
+    /// Read at every layout.
+    /// </summary>
+    public float MarginTop { get; set; }
+
+    /// <inheritdoc cref="MarginTop"/>
+    public float MarginBottom { get; set; }
+
     /// <summary>Screen pixels per canvas unit, as of the last layout.</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
@@ -44,9 +54,14 @@ public sealed class Canvas : Component
     /// <summary>Takes the screen size and returns the canvas-to-screen frame (origin at the bottom-left corner).</summary>
     internal UiFrame Layout(Vector2 screen)
     {
+        var top = Math.Max(MarginTop, 0f);
+        var bottom = Math.Max(MarginBottom, 0f);
+        var band = new Vector2(screen.X, MathF.Max(screen.Y - top - bottom, 1f));
         ScaleFactor = ScaleFor(screen);
-        Size = screen / ScaleFactor;
-        return new UiFrame(Vector2.Zero, Size, new Matrix3x2(ScaleFactor, 0, 0, -ScaleFactor, 0, screen.Y));
+        if (band.Y < screen.Y && ScaleMode == CanvasScaleMode.ScaleWithScreenSize && ReferenceResolution.Y > 0)
+            ScaleFactor = MathF.Min(ScaleFactor, band.Y / ReferenceResolution.Y);
+        Size = band / ScaleFactor;
+        return new UiFrame(Vector2.Zero, Size, new Matrix3x2(ScaleFactor, 0, 0, -ScaleFactor, 0, screen.Y - bottom));
     }
 
     protected internal override void OnActivated() => Host.GetModule<UiSystem>()?.AddCanvas(this);

@@ -3,7 +3,8 @@ using SkyLance.Game.Platform;
 namespace SkyLance.Game.Ads;
 
 // The chain that fills the switches, once per run. Every continuation arrives on the main thread, so the
-// switches are written on the thread the gates read them on; a failure stops the chain and leaves them false.
+// switches are written on the thread the gates read them on; a failure stops the chain and leaves them false. Its
+// progress lines go to the log file only: a player at the terminal did not ask for them.
 public sealed partial class CallAds
 {
     private static readonly Dictionary<string, bool> NoDefaults = new();
@@ -14,7 +15,7 @@ public sealed partial class CallAds
     public void InitializeRemoteConfig() =>
         Remote.SetDefaults(NoDefaults).ContinueWithOnMainThread(_ =>
         {
-            Log.Write("RemoteConfig configured and ready!");
+            Log.Detail("RemoteConfig configured and ready!");
             isRemoteConfig = true;
             FetchDataAsync();
         });
@@ -22,7 +23,7 @@ public sealed partial class CallAds
     /// <summary>Starts a fetch that never uses a cached copy; the handle is the pending work.</summary>
     public RemoteTask FetchDataAsync()
     {
-        Log.Write("Fetching data...");
+        Log.Detail("Fetching data...");
         var fetchTask = Remote.Fetch(TimeSpan.Zero);
         fetchTask.ContinueWithOnMainThread(FetchComplete);
         return fetchTask;
@@ -36,9 +37,9 @@ public sealed partial class CallAds
             Log.Write($"error: could not resolve all remote configuration dependencies: {status}");
             return;
         }
-        Log.Write("Remote configuration dependencies are available");
+        Log.Detail("Remote configuration dependencies are available");
         Remote.SetAnalyticsEnabled(true);
-        Log.Write("Analytics collection is enabled");
+        Log.Detail("Analytics collection is enabled");
         InitializeRemoteConfig();
     }
 
@@ -46,13 +47,13 @@ public sealed partial class CallAds
     {
         if (!fetchTask.IsCompleted)
         {
-            Log.Write("Retrieval hasn't finished.");
+            Log.Detail("Retrieval hasn't finished.");
             return;
         }
         _lastFetch = new RemoteConfigFetchInfo(Remote.FetchStatus(), Remote.FetchTime());
         if (_lastFetch.Status != RemoteFetchStatus.Success)
         {
-            Log.Write(string.Format("{0} failed. Status: {1}", nameof(FetchComplete), _lastFetch.Status));
+            Log.Detail(string.Format("{0} failed. Status: {1}", nameof(FetchComplete), _lastFetch.Status));
             return;
         }
         Remote.Activate().ContinueWithOnMainThread(_ => ActivationDone());
@@ -60,9 +61,9 @@ public sealed partial class CallAds
 
     private void ActivationDone()
     {
-        Log.Write(string.Format("Remote data loaded. Last fetch time {0}.", _lastFetch.Time));
+        Log.Detail(string.Format("Remote data loaded. Last fetch time {0}.", _lastFetch.Time));
         dataFetched = true;
         CopyRemoteSwitches(Remote);
-        if (splashinter) Log.Write("ok");
+        if (splashinter) Log.Detail("ok");
     }
 }

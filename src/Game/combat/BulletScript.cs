@@ -27,7 +27,7 @@ public sealed class BulletScript : Behaviour
     protected override void OnCollisionEnter(Collision collision)
     {
         if (collision.Object.CompareTag(CombatTags.Player)) return;
-        Log.Write("Aya");
+        Log.Detail("Aya");
         if (explosionTemplate != null)
         {
             var blast = Host.Spawn(explosionTemplate, Transform.Position, Quaternion.Identity);

@@ -32,19 +32,19 @@ public sealed class MissileScript : Behaviour
         {
             hited = true;
             Explode();
-            Log.Write("Collision with: " + body.Name);
-            Log.Write("3");
+            Log.Detail("Collision with: " + body.Name);
+            Log.Detail("3");
         }
         if (body.Layer == Host.Layers.NameToLayer(targetLayerName1))
         {
             Host.Destroy(Owner);
-            Log.Write("4");
+            Log.Detail("4");
         }
         var hit = collision.Collider.Owner;
         if (hit.CompareTag(CombatTags.Ground) || hit.CompareTag(CombatTags.Missile))
         {
             Host.Destroy(Owner);
-            Log.Write("5");
+            Log.Detail("5");
         }
     }
 
@@ -57,13 +57,13 @@ public sealed class MissileScript : Behaviour
         if (body.Layer == Host.Layers.NameToLayer(targetLayerName))
         {
             body.SetActive(false);
-            Log.Write("1");
+            Log.Detail("1");
         }
         if (collision.Collider.Owner.CompareTag(CombatTags.Ground))
         {
             hited = true;
             Host.Destroy(Owner);
-            Log.Write("2");
+            Log.Detail("2");
         }
     }
 

@@ -68,7 +68,8 @@ public sealed partial class RadarSystem : Behaviour
         if (_camera == null) return;
         var screen = RenderSystem.Find(Host)?.Screen;
         float width = screen?.Width ?? Screen.DefaultWidth, height = screen?.Height ?? Screen.DefaultHeight;
-        _camera.Rect = new ViewportRect(0f, 0f, ViewportPixels / width, ViewportPixels / height);
+        var lift = DisplayLift(height);
+        _camera.Rect = new ViewportRect(0f, lift / height, ViewportPixels / width, ViewportPixels / height);
         var reach = RadarDistance + RadarDistance * 0.05f;
         var size = BackgroundWidth();
         foreach (var (item, map) in TargetList)
@@ -87,10 +88,20 @@ public sealed partial class RadarSystem : Behaviour
             if (shown)
             {
                 var pixel = _camera.WorldToScreenPoint(spot);
-                map.TargetPoint.AnchoredPosition = new Vector2((pixel.X - size) * 0.5f, (pixel.Y - size) * 0.5f);
+                map.TargetPoint.AnchoredPosition = new Vector2((pixel.X - size) * 0.5f, (pixel.Y - lift - size) * 0.5f);
             }
             if (blip.ActiveSelf != shown) blip.SetActive(shown);
         }
+    }
+
+    /// <summary>
+    /// How far above the screen's bottom edge the display's frame was laid out (it rises over a bottom banner), so the
+    /// camera draws under the frame wherever it sits; 0 before the first layout.
+    /// </summary>
+    private float DisplayLift(float screenHeight)
+    {
+        var frame = (_background ??= Background.Owner.GetComponent<RectTransform>()!).Frame;
+        return frame.Size.X > 0f ? MathF.Max(screenHeight - frame.ScreenPoint(Vector2.Zero).Y, 0f) : 0f;
     }
 
     private float BackgroundWidth()

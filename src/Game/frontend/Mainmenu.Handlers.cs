@@ -1,11 +1,11 @@
-using SkyLance.Engine.Rendering;
 using SkyLance.Game.Ads;
 using SkyLance.Game.State;
 
 namespace SkyLance.Game.Frontend;
 
-// The handlers of the menu's other buttons: city mode by a rewarded video, leaving, quality, links and the two
-// back buttons, which only offer their interstitials (the scene's buttons do the panel changes).
+// The handlers of the menu's other buttons: city mode by a rewarded video, leaving, quality (the graphics page
+// decides and saves), links and the two back buttons, which only offer their interstitials (the scene's buttons do
+// the panel changes).
 public sealed partial class Mainmenu
 {
     public void CitymodeAD()
@@ -39,22 +39,13 @@ public sealed partial class Mainmenu
 
     public void yes() => Device.Quit();
 
-    public void quality1()
-    {
-        if (Device.TotalMemoryMb < 2500) SetQuality(1);
-    }
+    public void quality1() => Graphics.Choose(QualityChoice.Low);
 
-    public void quality2()
-    {
-        if (Device.TotalMemoryMb > 3000) SetQuality(2);
-    }
+    public void quality2() => Graphics.Choose(QualityChoice.Medium);
 
-    public void quality3()
-    {
-        if (Device.TotalMemoryMb > 5000) SetQuality(3);
-    }
+    public void quality3() => Graphics.Choose(QualityChoice.High);
 
-    public void privacypolic() => FrontendLinks.Open(Host, FrontendLinks.Get(Log).PrivacyPolicy, "privacy-policy page");
+    public void privacypolic() => PrivacyPage.SetActive(true);
 
     public void rateus() => FrontendLinks.Open(Host, FrontendLinks.Get(Log).ThisGameStorePage, "store page of SkyLance");
 
@@ -63,6 +54,4 @@ public sealed partial class Mainmenu
     public void ModeBack() => CallAds.Gates(this)?.ModBack();
 
     public void LevelBack() => CallAds.Gates(this)?.LevelBack();
-
-    private void SetQuality(int level) => RenderSystem.Find(Host)?.QualityLevel = level;
 }

@@ -57,6 +57,12 @@ public sealed partial class Mainmenu : Behaviour
     public List<SceneObject> locklevels1 = new();
     public Text TotalCoins = null!;
 
+    /// <summary>The graphics page, which the quality buttons hand their choice to.</summary>
+    public GraphicsPage Graphics = null!;
+
+    /// <summary>The in-game privacy page that PRIVACY opens.</summary>
+    public SceneObject PrivacyPage = null!;
+
     // The coin text is rebuilt only when the wallet changes, so a frame in the menu allocates nothing.
     private int _shownCoins = int.MinValue;
 

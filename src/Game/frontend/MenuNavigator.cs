@@ -19,6 +19,9 @@ public sealed class MenuNavigator : Behaviour
     public SceneObject LevelLoading = null!;
     public ControlsPage Controls = null!;
 
+    /// <summary>The pages that open over the settings dialog (graphics, privacy), closed before it.</summary>
+    public List<SceneObject> SettingsPages = new();
+
     public void OpenModes()
     {
         ShowMainScreen(false);
@@ -98,6 +101,12 @@ public sealed class MenuNavigator : Behaviour
 
     private bool CloseTopDialog()
     {
+        foreach (var page in SettingsPages)
+        {
+            if (!page.ActiveSelf) continue;
+            page.SetActive(false);
+            return true;
+        }
         SceneObject[] dialogs = [Garage, Menu.gamesetting, Menu.profilpanel, Menu.dailyreward];
         foreach (var dialog in dialogs)
         {

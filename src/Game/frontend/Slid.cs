@@ -4,7 +4,10 @@ using SkyLance.Engine.UI;
 
 namespace SkyLance.Game.Frontend;
 
-/// <summary>Shows a slider's value as text beside it (0.5 as "0.5", 1 as "1").</summary>
+/// <summary>
+/// Shows a slider's value as text beside it (0.5 as "0.5", 1 as "1"), to two decimals, as a player reads a volume: a
+/// dragged 0.59999985 shows as 0.6.
+/// </summary>
 public sealed class Slid : Behaviour
 {
     public Slider slider = null!;
@@ -18,6 +21,6 @@ public sealed class Slid : Behaviour
         var value = slider.Value;
         if (value.Equals(_shown)) return;
         _shown = value;
-        val.Content = value.ToString(CultureInfo.InvariantCulture);
+        val.Content = MathF.Round(value, 2).ToString(CultureInfo.InvariantCulture);
     }
 }

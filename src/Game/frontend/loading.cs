@@ -20,6 +20,9 @@ public sealed class loading : Behaviour
     public SceneObject loadingpnl = null!;
     public SceneObject pnloadinggg = null!;
 
+    /// <summary>The in-game privacy page: a desktop build has no web page to send a player to.</summary>
+    public SceneObject PrivacyPage = null!;
+
     protected override void Start()
     {
         var gates = CallAds.Gates(this);
@@ -35,7 +38,7 @@ public sealed class loading : Behaviour
         CallAds.Gates(this)?.VFINT();
     }
 
-    public void privacypolic1() => FrontendLinks.Open(Host, FrontendLinks.Get(Log).PrivacyPolicy, "privacy-policy page");
+    public void privacypolic1() => PrivacyPage.SetActive(true);
 
     private IEnumerator loadinggggcll()
     {

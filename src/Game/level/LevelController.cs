@@ -2,6 +2,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
 using SkyLance.Game.Ads;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.Level;
 
@@ -49,12 +50,18 @@ public abstract partial class LevelController : Behaviour
         item.Transform.Rotation = place.Transform.Rotation;
     }
 
+    /// <summary>The player's graphics choice from the menu: AUTO, or a quality level every level keeps.</summary>
+    protected int ChosenQuality => QualityChoice.Saved(Store);
+
     /// <summary>
-    /// The level's opening: the helicopter to its start, the opening sequence, then the level's banners, with the
-    /// rectangle banner hidden (through its gate first where <paramref name="hideRectangleThroughGate"/> says so).
+    /// The level's opening: the graphics quality the player chose (AUTO leaves it to the mode), the helicopter to its
+    /// start, the opening sequence, then the level's banners, with the rectangle banner hidden (through its gate first
+    /// where <paramref name="hideRectangleThroughGate"/> says so).
     /// </summary>
     protected void OpenLevel(SceneObject start, bool hideRectangleThroughGate)
     {
+        var quality = ChosenQuality;
+        if (quality != QualityChoice.Auto) Render.QualityLevel = quality;
         PlaceAt(Helicopter, start);
         StartSequence(OpeningSequence);
         var gates = CallAds.Gates(this);

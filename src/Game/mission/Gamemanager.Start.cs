@@ -1,16 +1,20 @@
 using SkyLance.Engine.Rendering;
+using SkyLance.Game.State;
 
 namespace SkyLance.Game.Mission;
 
 public sealed partial class Gamemanager
 {
-    /// <summary>Runs once, before the level's first update: builds the city, fits the quality to the device, places the helicopter and opens the cutscene.</summary>
+    /// <summary>
+    /// Runs once, before the level's first update: builds the city, fits the quality to the device unless the player
+    /// chose one in the menu (the opening applies that), places the helicopter and opens the cutscene.
+    /// </summary>
     protected override void Start()
     {
         Host.Spawn(city);
         instance = this;
         Time.TimeScale = 1;
-        FitQualityToMemory();
+        if (ChosenQuality == QualityChoice.Auto) FitQualityToMemory();
         OpenLevel(starposs[Level], hideRectangleThroughGate: false);
         SkipOnQuickRetry();
     }

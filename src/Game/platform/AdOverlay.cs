@@ -24,10 +24,9 @@ public sealed partial class AdOverlay : IAdPresenter
         {
             var canvas = UiFactory.CreateCanvas(host, "AdOverlay", SortOrder);
             root = canvas.Owner;
-            _banners[0] = Banner(host, root, "adbanner0", UiPlace.TopLeft(new Vector2(300, -47), new Vector2(600, 94)), "Advertisement · top left");
-            _banners[1] = Banner(host, root, "adbanner1", UiPlace.TopRight(new Vector2(-300, -47), new Vector2(600, 94)), "Advertisement · top right");
-            _banners[2] = Banner(host, root, "adbanner2", UiPlace.Left(new Vector2(330, 0), new Vector2(600, 500)), "Advertisement · rectangle");
-            _banners[3] = Banner(host, root, "adbanner3", UiPlace.Bottom(new Vector2(0, 55), new Vector2(1920, 110)), "Advertisement · adaptive banner");
+            string[] captions = ["top left", "top right", "rectangle", "adaptive banner"];
+            for (var slot = 0; slot < _banners.Length; slot++)
+                _banners[slot] = Banner(host, root, $"adbanner{slot}", BannerSlots.Place(slot), $"Advertisement · {captions[slot]}");
             _countdown = BuildFullScreen(host, root);
         }
         host.MarkPersistent(root);

@@ -70,7 +70,10 @@ public sealed partial class RemoteConfigService
                 break;
             default:
                 _status = RemoteFetchStatus.Failure;
-                Log.Write($"remote config: fetch from {LogText.Outside(_source.Description)} failed: {LogText.Outside(outcome.Reason)}");
+                // Asked for with "none", the failure is the point: the file gets it, the terminal does not.
+                var failure = $"remote config: fetch from {LogText.Outside(_source.Description)} failed: {LogText.Outside(outcome.Reason)}";
+                if (_source is NoRemoteConfigSource) Log.Detail(failure);
+                else Log.Write(failure);
                 fetch.Fault(outcome.Reason);
                 break;
         }

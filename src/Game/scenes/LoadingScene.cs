@@ -41,6 +41,7 @@ internal static class LoadingScene
         var controller = host.CreateObject("loading").AddComponent<loading>();
         controller.loadingpnl = panel;
         controller.pnloadinggg = front;
+        controller.PrivacyPage = PrivacyPage.Build(host, canvas);
         continueButton.OnClick.Add(controller.loadingggg);
         privacy.OnClick.Add(controller.privacypolic1);
         var enter = controller.Owner.AddComponent<KeyClicksButton>();

@@ -19,6 +19,7 @@ internal static partial class MainmenuScene
     {
         var (root, card) = Modal(host, "dailyreward", canvas, "DAILY REWARD", new Vector2(1400, 760), "dailyclose");
         var reward = root.AddComponent<DailyRewardSystem>();
+        var collected = root.AddComponent<CollectedDays>();
         Label(host, "dailyrewardtext", card, "Come back every day: each day pays 25 coins more.", MenuStyle.Body,
             UiPlace.Top(new Vector2(0, -150), new Vector2(1200, 50)), MenuStyle.Muted);
         for (var day = 0; day < RewardDays; day++)
@@ -26,14 +27,29 @@ internal static partial class MainmenuScene
             var (glow, tile) = DayTile(host, card, day);
             reward.selectionImages.Add(glow);
             reward.days.Add(tile);
+            collected.Marks.Add(CollectedMark(host, tile, day));
         }
         reward.timerText = Label(host, "timerText", card, DailyRewardSystem.ClaimNowText, MenuStyle.Body,
             UiPlace.Bottom(new Vector2(0, 205), new Vector2(900, 50)), MenuStyle.Gold, bold: true);
         reward.claimButton = Button(host, "claimButton", card, "CLAIM", UiPlace.Bottom(new Vector2(0, 100), new Vector2(380, 100)),
             MenuStyle.Green, Pictures.Icon(UiIcon.Check));
         reward.claimButton.OnClick.Add(reward.ClaimReward);
+        // A claim not yet due is plainly off: a grey button, not a green one a little paler.
+        reward.claimButton.DisabledTint = new UiColor(110, 110, 120, 255);
+        collected.Claim = reward.claimButton;
+        collected.ClaimLabel = reward.claimButton.Owner.GetComponentInChildren<Text>()!;
         root.SetActive(false);
         return root;
+    }
+
+    private static SceneObject CollectedMark(GameHost host, SceneObject tile, int day)
+    {
+        var mark = UiFactory.CreateImage(host, "days" + day.ToString(CultureInfo.InvariantCulture) + "collected", tile, Pictures.Icon(UiIcon.Check),
+            UiPlace.TopRight(new Vector2(-20, -20), new Vector2(34, 34)));
+        mark.Color = MenuStyle.Green;
+        mark.RaycastTarget = false;
+        mark.Owner.SetActive(false);
+        return mark.Owner;
     }
 
     // The glow is a sibling drawn under the tile, so switching it leaves the tile as it is.

@@ -41,18 +41,18 @@ internal static partial class MainmenuScene
     private static SceneObject Settings(GameHost host, SceneObject canvas, Mainmenu menu, MenuNavigator navigator)
     {
         var (root, card) = Modal(host, "gamesetting", canvas, "SETTINGS", new Vector2(1100, 760), "settingsclose");
-        Label(host, "qualitylabel", card, "GRAPHICS", MenuStyle.Body, UiPlace.Top(new Vector2(-340, -190), new Vector2(300, 50)),
-            MenuStyle.Muted, bold: true, align: HorizontalAlignment.Left);
-        Button(host, "quality1", card, "LOW", UiPlace.Top(new Vector2(-60, -190), new Vector2(220, 80)), MenuStyle.Blue).OnClick.Add(menu.quality1);
-        Button(host, "quality2", card, "MEDIUM", UiPlace.Top(new Vector2(180, -190), new Vector2(220, 80)), MenuStyle.Blue).OnClick.Add(menu.quality2);
-        Button(host, "quality3", card, "HIGH", UiPlace.Top(new Vector2(420, -190), new Vector2(220, 80)), MenuStyle.Blue).OnClick.Add(menu.quality3);
         BuildAudio(host, card);
+        var graphics = GraphicsPanel(host, canvas, menu);
+        navigator.SettingsPages.Add(graphics);
+        Button(host, "graphicsbtn", card, "GRAPHICS", UiPlace.Top(new Vector2(-200, -470), new Vector2(360, 90)), MenuStyle.Teal)
+            .OnClick.Add(() => graphics.SetActive(true));
         navigator.Controls = ControlsPanel(host, canvas);
-        Button(host, "controlsbtn", card, "CONTROLS", UiPlace.Top(new Vector2(0, -520), new Vector2(360, 90)), MenuStyle.Teal)
+        Button(host, "controlsbtn", card, "CONTROLS", UiPlace.Top(new Vector2(200, -470), new Vector2(360, 90)), MenuStyle.Teal)
             .OnClick.Add(() => navigator.Controls.Owner.SetActive(true));
-        Button(host, "privacypolic", card, "PRIVACY", UiPlace.Bottom(new Vector2(-320, 90), new Vector2(280, 80)), MenuStyle.Slate).OnClick.Add(menu.privacypolic);
-        Button(host, "rateus", card, "RATE US", UiPlace.Bottom(new Vector2(0, 90), new Vector2(280, 80)), MenuStyle.Accent, Pictures.Icon(UiIcon.Star)).OnClick.Add(menu.rateus);
-        Button(host, "buss", card, "MORE GAMES", UiPlace.Bottom(new Vector2(320, 90), new Vector2(280, 80)), MenuStyle.Slate).OnClick.Add(menu.buss);
+        menu.PrivacyPage = PrivacyPage.Build(host, canvas);
+        navigator.SettingsPages.Add(menu.PrivacyPage);
+        Button(host, "privacypolic", card, "PRIVACY", UiPlace.Bottom(new Vector2(0, 90), new Vector2(280, 80)), MenuStyle.Slate).OnClick.Add(menu.privacypolic);
+        // RATE US and MORE GAMES point at a phone store's pages, which a desktop build cannot honour: they are not shown.
         root.SetActive(false);
         return root;
     }
@@ -66,8 +66,8 @@ internal static partial class MainmenuScene
         var audio = host.CreateObject("AudioSystem").AddComponent<AudioSystem>();
         audio.MusicClip = SceneSounds.Source(host, "MusicClip", GameClips.MusicMenu, loop: true);
         audio.SoundClip = SceneSounds.Source(host, "SoundClip", GameClips.UiClick, loop: false);
-        audio.Music = VolumeRow(host, card, "Music", "MUSIC", -300);
-        audio.Sound = VolumeRow(host, card, "Sound", "SOUND", -400);
+        audio.Music = VolumeRow(host, card, "Music", "MUSIC", -220);
+        audio.Sound = VolumeRow(host, card, "Sound", "SOUND", -330);
         audio.Music.OnPointerDown.Add(() => audio.Button(1));
         audio.Sound.OnPointerDown.Add(() => audio.Button(2));
         // The click at the level just chosen, for there is no other sound in the menu to judge it by.

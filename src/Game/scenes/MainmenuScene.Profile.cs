@@ -29,10 +29,22 @@ internal static partial class MainmenuScene
             profile.PRE_FACE.Add(face.Owner);
         }
         profile.ID = Label(host, "ID", card, "", MenuStyle.Heading * 0.8f, UiPlace.Center(new Vector2(-500, -110), new Vector2(440, 70)), MenuStyle.Gold, bold: true);
-        Button(host, "malebtn", card, "MALE", UiPlace.Center(new Vector2(-622, -215), new Vector2(232, 80)), MenuStyle.Blue, FrontendArt.Person96).OnClick.Add(() => profile.Gander(0));
-        Button(host, "femalebtn", card, "FEMALE", UiPlace.Center(new Vector2(-378, -215), new Vector2(232, 80)), MenuStyle.Teal, FrontendArt.Person96).OnClick.Add(() => profile.Gander(1));
+        var showcase = menu.Owner.GetComponent<ProfileShowcase>()!;
+        (string Name, string Label, float X, UiColor Color)[] genders = [("malebtn", "MALE", -622, MenuStyle.Blue), ("femalebtn", "FEMALE", -378, MenuStyle.Teal)];
+        for (var i = 0; i < genders.Length; i++)
+        {
+            var (name, label, x, color) = genders[i];
+            var place = UiPlace.Center(new Vector2(x, -215), new Vector2(232, 80));
+            var rim = UiFactory.CreateImage(host, name + "mark", card, Pictures.RoundedRect(64, 64, 22), place with { Size = place.Size + new Vector2(16, 16) });
+            rim.Color = MenuStyle.Gold;
+            rim.RaycastTarget = false;
+            rim.Owner.SetActive(false);
+            showcase.GenderMarks.Add(rim.Owner);
+            var gender = i;
+            Button(host, name, card, label, place, color, FrontendArt.Person96).OnClick.Add(() => profile.Gander(gender));
+        }
 
-        ProfileNameBar(host, card, profile, root);
+        ProfileNameBar(host, card, profile, root, showcase);
         ProfileCaption(host, "picturecaption", card, "PICTURE", 100);
         ProfileChoiceRow(host, card, profile.Picture, new Vector2(120, 120), 150, 20, Pictures.Circle(), "charselct", profile.charselct, "charselcton", profile.charselcton, profile.SelectProfile);
         ProfileCaption(host, "flagcaption", card, "FLAG", -75);
@@ -49,7 +61,7 @@ internal static partial class MainmenuScene
 
     // The name field shows the held name as its placeholder, so an untouched field keeps the saved name; the save
     // button beside it wakes once a flag is chosen.
-    private static void ProfileNameBar(GameHost host, SceneObject card, Profile profile, SceneObject panel)
+    private static void ProfileNameBar(GameHost host, SceneObject card, Profile profile, SceneObject panel, ProfileShowcase showcase)
     {
         ProfileCaption(host, "namecaption", card, "PILOT NAME", 255);
         var field = UiFactory.CreateInputField(host, "namefield", card, "", UiPlace.Center(new Vector2(ProfileColumn - 130, 190), new Vector2(620, 84)));
@@ -63,6 +75,9 @@ internal static partial class MainmenuScene
         done.OnClick.Add(profile.save);
         done.OnClick.Add(() => panel.SetActive(false));
         profile.nemebarbtn = done.Owner;
+        showcase.SaveButton = done;
+        showcase.SaveHint = Label(host, "savehint", card, "Pick a flag to save", MenuStyle.Small * 0.9f,
+            UiPlace.Center(new Vector2(ProfileColumn + 320, 128), new Vector2(300, 36)), MenuStyle.Gold).Owner;
     }
 
     // A row of picture buttons, each over its selection mark: a gold shape a little larger than the button, so the

@@ -35,21 +35,28 @@ internal static partial class MainmenuScene
     // controller so it lives as long as the menu; the profile panel, built later, fills the rest of it.
     private static void BuildTopBar(GameHost host, SceneObject canvas, Mainmenu menu)
     {
-        var bar = MenuWidgets.Card(host, "topbr", canvas, UiPlace.Top(new Vector2(0, -62), new Vector2(700, 96))).Owner;
+        var bar = MenuWidgets.Card(host, "topbr", canvas, UiPlace.Top(new Vector2(0, -62), new Vector2(960, 96))).Owner;
         var profile = menu.Owner.AddComponent<Profile>();
         profile.MenuProfileImage = UiFactory.CreateImage(host, "MenuProfileImage", bar, null, UiPlace.Left(new Vector2(56, 0), new Vector2(78, 78)));
         profile.MenuProfileImage.RaycastTarget = false;
-        profile.Menunameholder = MenuWidgets.Label(host, "Menunameholder", bar, "", 34, UiPlace.Left(new Vector2(235, 0), new Vector2(250, 60)),
+        var showcase = menu.Owner.AddComponent<ProfileShowcase>();
+        showcase.Profile = profile;
+        showcase.MenuFlag = UiFactory.CreateImage(host, "MenuFlag", bar, null, UiPlace.Left(new Vector2(130, 0), new Vector2(48, 32)));
+        showcase.MenuFlag.RaycastTarget = false;
+        // Wide enough for the longest name the field takes (14 letters), on one line.
+        profile.Menunameholder = MenuWidgets.Label(host, "Menunameholder", bar, "", 30, UiPlace.Left(new Vector2(335, 0), new Vector2(320, 60)),
             bold: true, align: HorizontalAlignment.Left);
         profile.Menunameholder.Wrap = false;
         profile.Menunameholder.Clip = true;
-        UiFactory.CreateImage(host, "topbrdivider", bar, null, UiPlace.Left(new Vector2(375, 0), new Vector2(3, 60))).Color = MenuStyle.CardEdge;
+        UiFactory.CreateImage(host, "topbrdivider", bar, null, UiPlace.Left(new Vector2(510, 0), new Vector2(3, 60))).Color = MenuStyle.CardEdge;
 
-        var coin = UiFactory.CreateImage(host, "coinicon", bar, Pictures.Icon(UiIcon.Coin), UiPlace.Left(new Vector2(420, 0), new Vector2(54, 54)));
+        var coin = UiFactory.CreateImage(host, "coinicon", bar, Pictures.Icon(UiIcon.Coin), UiPlace.Left(new Vector2(560, 0), new Vector2(54, 54)));
         coin.Color = MenuStyle.Gold;
         coin.RaycastTarget = false;
-        menu.TotalCoins = MenuWidgets.Label(host, "TotalCoins", bar, "0", 40, UiPlace.Left(new Vector2(530, 0), new Vector2(130, 70)),
+        // Room for 9,999,999 on one line; about 90 daily claims take the wallet past 100,000.
+        menu.TotalCoins = MenuWidgets.Label(host, "TotalCoins", bar, "0", 38, UiPlace.Left(new Vector2(722, 0), new Vector2(230, 70)),
             MenuStyle.Gold, bold: true, align: HorizontalAlignment.Left);
+        menu.TotalCoins.Wrap = false;
         MenuWidgets.Label(host, "coinslabel", bar, "COINS", MenuStyle.Small * 0.85f, UiPlace.Right(new Vector2(-52, 0), new Vector2(90, 50)), MenuStyle.Muted, bold: true);
         menu.topbr = bar;
     }

@@ -88,6 +88,10 @@ public static class SavedKeys
     public const string Sound00 = "Sound00";
     public const float Sound00Default = 0f;
 
+    /// <summary>The graphics choice (int): <see cref="QualityChoice.Auto"/>, or the quality level 0 to 3 the player picked.</summary>
+    public const string Quality = "Quality";
+    public const int QualityDefault = QualityChoice.Auto;
+
     /// <summary>The value of "Music00" and "Sound00" that says a volume was saved.</summary>
     public const float VolumeSavedValue = 1f;
 

@@ -13,7 +13,7 @@ public sealed class AdHeldWaitTests : IDisposable
     {
         var path = _folder.Script(script);
 
-        var (code, _, error) = GameProcess.Run("--headless", "--scene", "Gameplay", "--data-dir", _folder.DataDir, "--script", path);
+        var (code, _, error) = GameProcess.Run("--headless", "--scene", "Gameplay", "--remote-config", BootTests.AllOnConfig, "--data-dir", _folder.DataDir, "--script", path);
 
         if (adClosed)
         {

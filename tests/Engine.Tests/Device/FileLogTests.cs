@@ -31,6 +31,21 @@ public sealed class FileLogTests : IDisposable
     }
 
     [Fact]
+    public void A_detail_line_reaches_log_txt_and_not_the_console()
+    {
+        var console = new StringWriter();
+        using var log = new FileLog(_root, console);
+
+        log.Write("asked for");
+        ((ILog)log).Detail("progress");
+
+        Assert.Equal("asked for" + Environment.NewLine, console.ToString());
+        var lines = ReadShared(log.FilePath);
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith(" progress", lines[1]);
+    }
+
+    [Fact]
     public void Each_line_is_on_disk_before_the_log_is_closed_and_a_later_run_appends()
     {
         using var first = new FileLog(_root, TextWriter.Null);

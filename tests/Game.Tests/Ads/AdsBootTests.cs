@@ -19,12 +19,14 @@ public sealed class AdsBootTests : GameStaticsTest
         host.LoadSceneNow("Loading");
         host.Frames(1);
         CallAds.instance!.TopLeftB();
+        CallAds.instance.Next();
         host.Frames(70);
 
         Assert.True(CallAds.instance.IsAlive);
         Assert.True(AdService.Instance.IsAlive);
-        Assert.True(layer.Layer.Network.IsBannerVisible(CallAds.TopLeftSlot));
-        Assert.Equal(["ShowBanner(0)"], AdService.Instance.Calls);
+        // The desktop's file keeps banners off and the interstitial between levels on.
+        Assert.False(layer.Layer.Network.IsBannerVisible(CallAds.TopLeftSlot));
+        Assert.Equal(["ShowInterstitial()"], AdService.Instance.Calls);
     }
 
     private sealed class DisposableLayer(AdsLayer layer) : IDisposable

@@ -160,14 +160,15 @@ public sealed class RemoteConfigChainTests : GameStaticsTest
     }
 
     [Fact]
-    public void A_file_source_fills_the_switches_and_the_shipped_file_switches_everything_on()
+    public void A_file_source_fills_the_switches_and_the_shipped_file_switches_on_the_desktop_s_choice()
     {
         using var chain = new ChainFixture(RemoteConfigSources.FromOption(null));
 
         chain.RunChain();
 
-        Assert.Equal([.. Opening, ChainFixture.LoadedLine, "ok"], chain.ChainLines);
-        foreach (var name in AdsFixture.RemoteSwitches) Assert.True((bool)AdsFixture.SwitchField(name).GetValue(null)!, name);
+        Assert.Equal([.. Opening, ChainFixture.LoadedLine], chain.ChainLines);
+        foreach (var row in ShippedConfigTests.Expected)
+            Assert.True((bool)row[1] == (bool)AdsFixture.SwitchField((string)row[0]).GetValue(null)!, (string)row[0]);
     }
 
     [Fact]

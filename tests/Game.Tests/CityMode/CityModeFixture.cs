@@ -32,7 +32,7 @@ internal sealed class CityModeFixture : GameDriver
         Enter(scene);
     }
 
-    public static CityModeFixture Start(int level) => new(level, SceneNames.GameplayMode2);
+    public static CityModeFixture Start(int level, ISettingsStore? store = null) => new(level, SceneNames.GameplayMode2, store);
 
     public static CityModeFixture AtTheMenu(ISettingsStore? store = null) => new(0, SceneNames.Mainmenu, store);
 

@@ -83,11 +83,14 @@ public sealed class BootScreenTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_privacy_button_opens_the_configured_page()
+    public void The_privacy_button_opens_the_in_game_page_and_no_web_address()
     {
         using var game = FrontendFixture.Recording();
         game.Enter("Loading");
         game.Click("privacypolic1");
-        Assert.Equal([FrontendLinks.Get(game.Host.Log).PrivacyPolicy], game.Device.OpenedUrls);
+        Assert.True(game.ActiveInHierarchy("PrivacyPage"));
+        Assert.Empty(game.Device.OpenedUrls);
+        game.Click("privacyclose");
+        Assert.False(game.ActiveInHierarchy("PrivacyPage"));
     }
 }

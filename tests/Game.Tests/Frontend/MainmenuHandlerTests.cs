@@ -1,4 +1,6 @@
 using SkyLance.Engine.Device;
+using SkyLance.Engine.Input;
+using SkyLance.Engine.UI;
 using SkyLance.Game.Ads;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Tests.Ads;
@@ -6,23 +8,25 @@ using SkyLance.Game.Tests.Support;
 
 namespace SkyLance.Game.Tests.Frontend;
 
-/// <summary>The menu's handlers: quality by memory, the exit question, the links and the two back gates.</summary>
+/// <summary>The menu's handlers: quality by memory (LOW on any machine), the exit question, the links and the two back gates.</summary>
 public sealed class MainmenuHandlerTests : GameStaticsTest
 {
     [Theory]
     [InlineData(2499, 1, 1)]
-    [InlineData(2500, 1, 0)]
+    [InlineData(2500, 1, 1)]
     [InlineData(3000, 2, 0)]
     [InlineData(3001, 2, 2)]
     [InlineData(5000, 3, 0)]
     [InlineData(5001, 3, 3)]
-    [InlineData(8000, 1, 0)]
+    [InlineData(8000, 1, 1)]
+    [InlineData(24000, 1, 1)]
     public void Each_quality_button_applies_its_level_only_past_its_memory_threshold(int memoryMb, int button, int expected)
     {
         using var game = FrontendFixture.Recording(new TestDevice { TotalMemoryMb = memoryMb });
         game.Host.Store.WriteInt("once", 1);
         game.Enter("Mainmenu");
         game.Click("settingsbtn");
+        game.Click("graphicsbtn");
         game.Click($"quality{button}");
         Assert.Equal(expected, game.Rendering.QualityLevel);
     }
@@ -50,19 +54,35 @@ public sealed class MainmenuHandlerTests : GameStaticsTest
     }
 
     [Fact]
-    public void The_links_open_the_privacy_page_and_the_two_store_pages()
+    public void Privacy_opens_the_in_game_page_and_no_store_link_is_offered()
     {
         using var game = FrontendFixture.Recording();
         game.Host.Store.WriteInt("once", 1);
         game.Enter("Mainmenu");
         game.Click("settingsbtn");
         game.Click("privacypolic");
-        game.Click("rateus");
-        game.Click("buss");
+
+        Assert.True(game.ActiveInHierarchy("PrivacyPage"));
+        Assert.Contains("Nothing leaves the machine", game.Find("privacytext").GetComponent<Text>()!.Content);
+        Assert.Empty(game.Device.OpenedUrls);
+        Assert.Empty(game.FindAll("rateus"));
+        Assert.Empty(game.FindAll("buss"));
+
+        game.Press(Key.Escape);
+        Assert.False(game.ActiveInHierarchy("PrivacyPage"));
+        Assert.True(game.ActiveInHierarchy("gamesetting"));
+    }
+
+    [Fact]
+    public void The_store_handlers_still_open_their_configured_pages_when_called()
+    {
+        using var game = FrontendFixture.Recording();
+        game.Enter("Mainmenu");
+        game.Menu.rateus();
+        game.Menu.buss();
 
         var links = FrontendLinks.Get(game.Host.Log);
-        Assert.Equal([links.PrivacyPolicy, links.ThisGameStorePage, links.OtherGameStorePage], game.Device.OpenedUrls);
-        Assert.StartsWith("https://", links.PrivacyPolicy);
+        Assert.Equal([links.ThisGameStorePage, links.OtherGameStorePage], game.Device.OpenedUrls);
         Assert.Contains("/store/apps/details?id=", links.ThisGameStorePage);
         Assert.NotEqual(links.ThisGameStorePage, links.OtherGameStorePage);
     }

@@ -17,7 +17,7 @@ public sealed class MenuSceneWiringTests : GameStaticsTest
         using var game = FrontendFixture.Recording();
         game.Enter("Mainmenu");
         var fields = typeof(Mainmenu).GetFields(BindingFlags.Public | BindingFlags.Instance);
-        Assert.Equal(21, fields.Length);
+        Assert.Equal(23, fields.Length);
 
         foreach (var field in fields)
         {
@@ -30,6 +30,9 @@ public sealed class MenuSceneWiringTests : GameStaticsTest
                     break;
                 case Text text:
                     AssertNamed(game, text.Owner, field.Name);
+                    break;
+                case Behaviour behaviour:
+                    AssertNamed(game, behaviour.Owner, field.Name);
                     break;
                 case IList list:
                     Assert.Equal(9, list.Count);

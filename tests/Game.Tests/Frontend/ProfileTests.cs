@@ -90,17 +90,19 @@ public sealed class ProfileTests : GameStaticsTest
     [Theory]
     [InlineData("femalebtn", 1)]
     [InlineData("malebtn", 0)]
-    public void A_gender_button_stores_its_value_and_changes_nothing_on_screen(string button, int gan)
+    public void A_gender_button_stores_its_value_and_changes_nothing_on_screen_but_its_own_mark(string button, int gan)
     {
         using var game = ProfileMenu.Open();
         game.Frames(1);
-        var before = Screen(game);
+        var before = Screen(game, exceptMarks: true);
 
         game.Click(button);
         game.Frames(1);
 
         Assert.Equal(gan, game.Host.Store.ReadInt(SavedKeys.Gan, -1));
-        Assert.Equal(before, Screen(game));
+        Assert.Equal(before, Screen(game, exceptMarks: true));
+        Assert.True(game.ActiveSelf(button + "mark"));
+        Assert.False(game.ActiveSelf((gan == 0 ? "femalebtn" : "malebtn") + "mark"));
     }
 
     [Theory]
@@ -120,6 +122,7 @@ public sealed class ProfileTests : GameStaticsTest
         Assert.Equal(["ShowInterstitial()"], AdService.Instance.Calls.Skip(earlier));
     }
 
-    private static string Screen(FrontendFixture game) => string.Join("\n", game.Host.Objects.Where(item => item.IsAlive).Select(item =>
+    private static string Screen(FrontendFixture game, bool exceptMarks = false) => string.Join("\n", game.Host.Objects
+        .Where(item => item.IsAlive && !(exceptMarks && item.Name.EndsWith("btnmark", StringComparison.Ordinal))).Select(item =>
         $"{item.Name} {item.ActiveSelf} {item.GetComponent<Text>()?.Content} {item.GetComponent<Image>()?.Picture?.Name} {item.GetComponent<Button>()?.Interactable}"));
 }

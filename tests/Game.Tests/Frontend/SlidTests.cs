@@ -14,8 +14,9 @@ public sealed class SlidTests
     [InlineData(1f, "1")]
     [InlineData(0f, "0")]
     [InlineData(0.25f, "0.25")]
-    [InlineData(1f / 3f, "0.33333334")]
-    public void The_label_shows_the_value_in_the_shortest_decimal_form_with_a_point_in_any_culture(float value, string shown)
+    [InlineData(1f / 3f, "0.33")]
+    [InlineData(0.59999985f, "0.6")]
+    public void The_label_shows_the_value_to_two_decimals_in_its_shortest_form_with_a_point_in_any_culture(float value, string shown)
     {
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");

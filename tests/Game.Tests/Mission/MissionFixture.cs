@@ -20,9 +20,10 @@ namespace SkyLance.Game.Tests.Mission;
 /// </summary>
 internal sealed class MissionFixture : GameDriver
 {
-    private MissionFixture(int level, int helicopter, int memoryMb, int startPoints, float timeScale, ISettingsStore? store)
+    private MissionFixture(int level, int helicopter, int memoryMb, int startPoints, float timeScale, ISettingsStore? store, int? quality)
         : base(new TestDevice { TotalMemoryMb = memoryMb }, store)
     {
+        if (quality is { } chosen) Host.Store.WriteInt(SavedKeys.Quality, chosen);
         Mainmenu.levelNo = level;
         VehicleSelectionN._index = helicopter;
         Host.AddModule(new PhysicsWorld());
@@ -41,9 +42,10 @@ internal sealed class MissionFixture : GameDriver
     public RecordingAdNetwork Network { get; }
 
     /// <summary>A run on <paramref name="store"/> when given: a later run of a player who kept their settings.</summary>
+    /// <param name="quality">The graphics choice saved in the menu, or null for none saved.</param>
     public static MissionFixture Start(int level = 0, int helicopter = 0, int memoryMb = 5000, int startPoints = ModeLevels.Count, float timeScale = 1,
-        ISettingsStore? store = null) =>
-        new(level, helicopter, memoryMb, startPoints, timeScale, store);
+        ISettingsStore? store = null, int? quality = null) =>
+        new(level, helicopter, memoryMb, startPoints, timeScale, store, quality);
 
     public Rigidbody Body => Helicopter.GetComponent<Rigidbody>()!;
 

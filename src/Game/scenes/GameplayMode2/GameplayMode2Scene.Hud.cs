@@ -31,6 +31,7 @@ internal sealed partial class GameplayMode2Scene
         var inPlay = canvas.AddComponent<InPlayHud>();
         inPlay.Manager = manager;
         inPlay.Panel = play;
+        canvas.AddComponent<BannerClearance>();
         var k = Math.Clamp(Mainmenu.levelNo2, 0, ModeLevels.Last);
         var level = CityLevels.All[k];
 

@@ -22,6 +22,7 @@ internal sealed partial class GameplayScene
     {
         var manager = _manager;
         var canvas = UiFactory.CreateCanvas(_host, "MissionHud", LevelLayers.Hud).Owner;
+        canvas.AddComponent<BannerClearance>();
         var play = Hidden(UiFactory.CreateRect(_host, "playhud", canvas, UiPlace.Fill()).Owner);
         var inPlay = canvas.AddComponent<InPlayHud>();
         inPlay.Manager = manager;

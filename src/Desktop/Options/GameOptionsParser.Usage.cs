@@ -11,7 +11,8 @@ public static partial class GameOptionsParser
         Options:
           --headless               no window, no audio; each frame advances a fixed 1/60 s, as fast as the machine runs
           --fixed-step             in a window, every frame advances exactly 1/60 s of game time without waiting
-                                   for the clock or the screen (for tests and scripts)
+                                   for the clock or the screen, and only a script's focus lines change the
+                                   window's focus (for tests and scripts)
           --data-dir DIR           where the settings store and the log live
                                    (default: $XDG_DATA_HOME/skylance or ~/.local/share/skylance; %LOCALAPPDATA%\skylance on Windows)
           --scene NAME             start in this scene instead of the splash: Splash, Loading, Mainmenu, Gameplay,

@@ -73,7 +73,7 @@ internal static class GameRun
         // Created at boot, whichever scene the run starts in, and kept across every scene load.
         using var remoteConfig = AdsBoot.Install(host, options.RemoteConfig, AdOverlay.Create(host)).RemoteConfig;
         SaveGuardOverlay.Install(host);
-        IFrameLoop loop = options.Headless ? new HeadlessLoop() : new WindowLoop(options.FixedStep, options.DrawEvery, new WindowControls(host, options.Fullscreen));
+        IFrameLoop loop = options.Headless ? new HeadlessLoop() : new WindowLoop(options.FixedStep, options.DrawEvery, new WindowControls(host, options.Fullscreen, followFocus: !options.FixedStep));
         var monkey = options.MonkeySeconds is { } seconds ? new Monkey(host, modules.Input, modules.Ui, seconds, options.Seed!.Value) : null;
         var code = loop.Run(host, startScene, script, monkey, options.Frames);
         store.Save();

@@ -23,6 +23,12 @@ public struct CameraPass
     /// <summary>Anti-aliasing the quality level asks for; a backend without it draws without.</summary>
     public AntiAliasing AntiAliasing;
 
+    /// <summary>
+    /// Share of each side of <see cref="Viewport"/> the backend really draws (0.5 to 1): below 1 a screen camera
+    /// draws into a smaller picture that is scaled up to the window. Always 1 for a texture target.
+    /// </summary>
+    public float RenderScale;
+
     public CameraClearFlags ClearFlags;
     public Color ClearColor;
     public SkyMaterial? Sky;

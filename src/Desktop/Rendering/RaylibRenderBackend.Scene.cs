@@ -123,7 +123,7 @@ public sealed unsafe partial class RaylibRenderBackend
         Raylib.SetShaderValue(_litShader, _lit.FogMode, fogMode, ShaderUniformDataType.Int);
         SetVector(_litShader, _lit.FogColor, lighting.FogColor);
         Raylib.SetShaderValue(_litShader, _lit.FogParams, new Vector3(lighting.FogStart, lighting.FogEnd, lighting.FogDensity), ShaderUniformDataType.Vec3);
-        var shadowMode = !shadows ? 0 : lighting.Shadows == LightShadows.Hard ? 1 : 2;
+        var shadowMode = LitShaderSource.ShadowMode(shadows, lighting);
         Raylib.SetShaderValue(_litShader, _lit.ShadowMode, shadowMode, ShaderUniformDataType.Int);
         if (shadows)
         {

@@ -49,6 +49,9 @@ public struct SceneLighting
     public LightShadows Shadows;
     public int ShadowMapSize;
 
+    /// <summary>Texels a soft shadow looks up per pixel: 4 or 9.</summary>
+    public int SoftShadowTaps;
+
     /// <summary>Radius around the camera that the shadow map covers.</summary>
     public float ShadowDistance;
 

@@ -86,6 +86,7 @@ public sealed partial class RenderSystem
         {
             lighting.Shadows = sun.Shadows;
             lighting.ShadowMapSize = Quality.ShadowMapSize;
+            lighting.SoftShadowTaps = Quality.SoftShadowTaps;
             lighting.ShadowDistance = Quality.ShadowDistance;
         }
         return lighting;

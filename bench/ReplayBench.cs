@@ -76,7 +76,7 @@ public static class ReplayBench
                 var file = Path.Combine(folder.FullName, $"q{quality}.drawlist");
                 DrawListFile.Save(capture.List, file);
                 var list = DrawListFile.Load(file);
-                using var replay = new ReplayPlayer(list, painter.FontFile);
+                using var replay = new ReplayPlayer(list, painter.FontFile, painter.BoldFontFile);
                 for (var i = 0; i < WarmFrames; i++) ReplayFrame(replay);
                 var difference = PictureDifference.Share(Picture(() => host.RunFrame(1.0 / 60.0)), Picture(replay.Frame));
                 var engine = new double[Rounds];

@@ -12,10 +12,11 @@ internal sealed unsafe partial class ReplayPlayer
     private Texture2D _particleTexture;
     private Texture2D[] _pictures = [];
     private Font[] _fonts = [];
+    private Font[] _boldFonts = [];
     private byte[][] _texts = [];
     private bool _trueType;
 
-    private void LoadInterface(string? fontFile)
+    private void LoadInterface(string? fontFile, string? boldFontFile)
     {
         var dot = Raylib.GenImageGradientRadial(32, 32, 0.2f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
         _particleTexture = Raylib.LoadTextureFromImage(dot);
@@ -24,14 +25,17 @@ internal sealed unsafe partial class ReplayPlayer
         _texts = _list.Ui.Select(op => System.Text.Encoding.UTF8.GetBytes(op.Text + "\0")).ToArray();
         _trueType = fontFile != null;
         var codepoints = Enumerable.Range(32, 95).Concat(Enumerable.Range(160, 96)).ToArray();
-        _fonts = AtlasSizes.Select(size =>
-        {
-            if (fontFile == null) return Raylib.GetFontDefault();
-            var font = Raylib.LoadFontEx(fontFile, size, codepoints, codepoints.Length);
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            return font;
-        }).ToArray();
+        _fonts = Atlases(fontFile, codepoints);
+        _boldFonts = boldFontFile != null && fontFile != null ? Atlases(boldFontFile, codepoints) : _fonts;
     }
+
+    private static Font[] Atlases(string? fontFile, int[] codepoints) => AtlasSizes.Select(size =>
+    {
+        if (fontFile == null) return Raylib.GetFontDefault();
+        var font = Raylib.LoadFontEx(fontFile, size, codepoints, codepoints.Length);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }).ToArray();
 
     private static Texture2D Upload(Picture picture)
     {
@@ -99,7 +103,7 @@ internal sealed unsafe partial class ReplayPlayer
     {
         if (op.Text.Length == 0 || op.PixelSize <= 0) return;
         var slot = Array.FindIndex(AtlasSizes, size => size >= op.PixelSize);
-        var font = _fonts[slot < 0 ? AtlasSizes.Length - 1 : slot];
+        var font = (op.Bold ? _boldFonts : _fonts)[slot < 0 ? AtlasSizes.Length - 1 : slot];
         var spacing = _trueType ? 0f : op.PixelSize / 10f;
         var tint = new Raylib_cs.Color(op.Color.R, op.Color.G, op.Color.B, op.Color.A);
         fixed (byte* text = utf8)
@@ -110,7 +114,9 @@ internal sealed unsafe partial class ReplayPlayer
     {
         Raylib.UnloadTexture(_particleTexture);
         foreach (var picture in _pictures) Raylib.UnloadTexture(picture);
-        if (_trueType)
-            foreach (var font in _fonts) Raylib.UnloadFont(font);
+        if (!_trueType) return;
+        foreach (var font in _fonts) Raylib.UnloadFont(font);
+        if (_boldFonts != _fonts)
+            foreach (var font in _boldFonts) Raylib.UnloadFont(font);
     }
 }

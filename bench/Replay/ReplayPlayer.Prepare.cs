@@ -22,6 +22,9 @@ internal sealed unsafe partial class ReplayPlayer
         public required PassRecord Source;
         public required (Raylib_cs.Color Color, PrimitiveMesh Mesh, Matrix4x4[] Matrices)[] Batches;
         public required ParticleQuads[] Particles;
+
+        /// <summary>Per batch, the matrices whose bounds reach into the light's box: the shadow pass's casters.</summary>
+        public (PrimitiveMesh Mesh, Matrix4x4[] Matrices)[] Casters = [];
         public bool Shadowed;
         public bool Smoothed;
         public Raylib_cs.Color ClearColor;
@@ -76,7 +79,7 @@ internal sealed unsafe partial class ReplayPlayer
             FogMode = !lighting.Fog ? 0 : lighting.FogMode == Engine.Rendering.FogMode.Linear ? 1 : 2,
             FogColor = Rgb(lighting.FogColor),
             FogParams = new Vector3(lighting.FogStart, lighting.FogEnd, lighting.FogDensity),
-            ShadowMode = !shadowed ? 0 : lighting.Shadows == LightShadows.Hard ? 1 : 2,
+            ShadowMode = LitShaderSource.ShadowMode(shadowed, lighting),
         };
         if (pass.ClearFlags == CameraClearFlags.Skybox && record.Sky is { } sky)
         {

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
+using SkyLance.Desktop.Rendering;
+using SkyLance.Engine.Rendering;
 
 namespace SkyLance.Bench.Replay;
 
@@ -23,7 +25,17 @@ internal sealed unsafe partial class ReplayPlayer
         prepared.LightProjection = Raymath.MatrixOrtho(-range, range, -range, range, 0.1, range * 4.0);
         prepared.LightViewProjection = Raymath.MatrixMultiply(prepared.LightView, prepared.LightProjection);
         prepared.ShadowOffset = 2f * range / lighting.ShadowMapSize * 2.5f;
+        var box = new ShadowCasterBox(eye, centre, up, range);
+        prepared.Casters = prepared.Source.Batches
+            .Select((batch, i) => (prepared.Batches[i].Mesh, Matrices: batch.Matrices
+                .Where(world => box.Holds(new Vector4(Mirror(world.Translation), PrimitiveMeshes.BoundingRadius(batch.Mesh) * LargestScale(world))))
+                .Select(world => RaylibModel(batch.Mesh, world)).ToArray()))
+            .Where(caster => caster.Matrices.Length > 0).ToArray();
     }
+
+    private static float LargestScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+        m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
+        MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
 
     private void MakeShadowMap(int size)
     {
@@ -50,7 +62,7 @@ internal sealed unsafe partial class ReplayPlayer
         Raylib.BeginMode3D(pass.LightCamera);
         Rlgl.SetMatrixProjection(pass.LightProjection);
         Rlgl.SetMatrixModelView(pass.LightView);
-        foreach (var batch in pass.Batches)
+        foreach (var batch in pass.Casters)
             fixed (Matrix4x4* matrices = batch.Matrices)
                 Raylib.DrawMeshInstanced(_meshes[(int)batch.Mesh], _depthMaterial, matrices, batch.Matrices.Length);
         Raylib.EndMode3D();

@@ -9,8 +9,10 @@ namespace SkyLance.Bench.Replay;
 /// <summary>
 /// Draws a captured <see cref="DrawList"/> with raylib calls written out by hand and the engine's own shaders, the
 /// way a programmer would who knew the frame in advance: every matrix already in raylib's layout, every uniform
-/// value worked out once, nothing culled or grouped at draw time. What the engine's frame costs beyond this
-/// frame is the engine's own work. Make it inside an open window; <see cref="Dispose"/> before it closes.
+/// value worked out once, the shadow casters already picked, nothing grouped at draw time. It draws what the engine
+/// draws: the same indexed sphere, cylinder and cone, only the casters whose bounds reach into the light's box, bold
+/// labels in the bold face; so what the engine's frame costs beyond this frame is the engine's own work. Make it
+/// inside an open window; <see cref="Dispose"/> before it closes.
 /// </summary>
 internal sealed unsafe partial class ReplayPlayer : IDisposable
 {
@@ -34,13 +36,13 @@ internal sealed unsafe partial class ReplayPlayer : IDisposable
     private Texture2D _shadowDepth;
     private int _shadowSize;
 
-    public ReplayPlayer(DrawList list, string? fontFile)
+    public ReplayPlayer(DrawList list, string? fontFile, string? boldFontFile)
     {
         _list = list;
         _meshes[(int)PrimitiveMesh.Box] = Raylib.GenMeshCube(1f, 1f, 1f);
-        _meshes[(int)PrimitiveMesh.Sphere] = Raylib.GenMeshSphere(0.5f, 16, 24);
-        _meshes[(int)PrimitiveMesh.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 20);
-        _meshes[(int)PrimitiveMesh.Cone] = Raylib.GenMeshCone(0.5f, 1f, 20);
+        _meshes[(int)PrimitiveMesh.Sphere] = MeshIndexing.Indexed(Raylib.GenMeshSphere(0.5f, 16, 24));
+        _meshes[(int)PrimitiveMesh.Cylinder] = MeshIndexing.Indexed(Raylib.GenMeshCylinder(0.5f, 1f, 20));
+        _meshes[(int)PrimitiveMesh.Cone] = MeshIndexing.Indexed(Raylib.GenMeshCone(0.5f, 1f, 20));
         _meshes[(int)PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
         _skyMesh = Raylib.GenMeshSphere(1f, 24, 32);
         _lit = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
@@ -61,7 +63,7 @@ internal sealed unsafe partial class ReplayPlayer : IDisposable
         _skyAt = Locations(_sky, SkyUniforms);
         _targets = list.Targets.Select(t => Raylib.LoadRenderTexture(t.Width, t.Height)).ToArray();
         _passes = list.Passes.Select(Prepare).ToArray();
-        LoadInterface(fontFile);
+        LoadInterface(fontFile, boldFontFile);
     }
 
     /// <summary>Draws the whole frame: call between BeginDrawing and EndDrawing.</summary>

@@ -1,9 +1,11 @@
+using SkyLance.Engine.Rendering;
+
 namespace SkyLance.Desktop.Rendering;
 
 /// <summary>
 /// The GLSL 330 program for every opaque mesh: instanced (one world matrix per instance attribute), one
 /// directional light with intensity, ambient light, linear or exponential fog, and a shadow map with a single
-/// tap (hard) or 3×3 percentage-closer filtering (soft).
+/// tap (hard, shadow mode 1) or percentage-closer filtering over 3×3 texels (soft, mode 2) or 2×2 (soft, mode 3).
 /// </summary>
 public static class LitShaderSource
 {
@@ -15,6 +17,10 @@ public static class LitShaderSource
     /// attributes (position, texture coordinates, normal, colour, tangent, bone data) to slots 0–8, so this stays above.
     /// </summary>
     public const int InstanceTransformLocation = 12;
+
+    /// <summary>The fragment program's shadow mode for a pass: 0 none, 1 hard, 2 soft over 9 texels, 3 soft over 4.</summary>
+    public static int ShadowMode(bool shadows, in SceneLighting lighting) =>
+        !shadows ? 0 : lighting.Shadows == LightShadows.Hard ? 1 : lighting.SoftShadowTaps == 4 ? 3 : 2;
 
     private const string InstanceTransformInput = "layout(location = 12) in mat4 instanceTransform;";
 
@@ -63,6 +69,13 @@ public static class LitShaderSource
             float bias = 0.001;
             if (shadowMode == 1) return p.z - bias > texture(shadowMap, p.xy).r ? 0.0 : 1.0;
             float lit = 0.0;
+            if (shadowMode == 3)
+            {
+                for (int x = 0; x <= 1; x++)
+                    for (int y = 0; y <= 1; y++)
+                        lit += p.z - bias > texture(shadowMap, p.xy + (vec2(x, y) - 0.5) * shadowTexel).r ? 0.0 : 1.0;
+                return lit / 4.0;
+            }
             for (int x = -1; x <= 1; x++)
                 for (int y = -1; y <= 1; y++)
                     lit += p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowTexel).r ? 0.0 : 1.0;

@@ -12,7 +12,9 @@ public sealed unsafe partial class RaylibRenderBackend
         var target = _pass.Target;
         var targetHeight = Raylib.GetRenderHeight();
         var targetWidth = Raylib.GetRenderWidth();
-        var smoothed = target == null && _pass.AntiAliasing == AntiAliasing.Fxaa;
+        var scale = target == null && _pass.RenderScale is > 0f and < 1f ? _pass.RenderScale : 1f;
+        var smoothed = target == null && (_pass.AntiAliasing == AntiAliasing.Fxaa || scale < 1f);
+        var viewport = _pass.Viewport;
         if (target != null)
         {
             Raylib.BeginTextureMode(TargetFor(target));
@@ -21,10 +23,12 @@ public sealed unsafe partial class RaylibRenderBackend
         }
         else if (smoothed)
         {
+            targetWidth = Scaled(targetWidth, scale);
+            targetHeight = Scaled(targetHeight, scale);
             BeginScreenBuffer(targetWidth, targetHeight);
+            viewport = Scaled(viewport, scale);
         }
         Rlgl.DrawRenderBatchActive();
-        var viewport = _pass.Viewport;
         Rlgl.Viewport(viewport.X, viewport.Y, viewport.Width, viewport.Height);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(viewport.X, viewport.Y, viewport.Width, viewport.Height);
@@ -44,6 +48,16 @@ public sealed unsafe partial class RaylibRenderBackend
         Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
         if (target != null || smoothed) Raylib.EndTextureMode();
+    }
+
+    private static int Scaled(int pixels, float scale) => Math.Max(1, (int)MathF.Round(pixels * scale));
+
+    private static PixelRect Scaled(PixelRect rect, float scale)
+    {
+        if (scale >= 1f) return rect;
+        var x = (int)MathF.Round(rect.X * scale);
+        var y = (int)MathF.Round(rect.Y * scale);
+        return new PixelRect(x, y, Math.Max(1, Scaled(rect.X + rect.Width, scale) - x), Math.Max(1, Scaled(rect.Y + rect.Height, scale) - y));
     }
 
     private void Clear()
@@ -109,7 +123,7 @@ public sealed unsafe partial class RaylibRenderBackend
         Raylib.SetShaderValue(_litShader, _lit.FogMode, fogMode, ShaderUniformDataType.Int);
         SetVector(_litShader, _lit.FogColor, lighting.FogColor);
         Raylib.SetShaderValue(_litShader, _lit.FogParams, new Vector3(lighting.FogStart, lighting.FogEnd, lighting.FogDensity), ShaderUniformDataType.Vec3);
-        var shadowMode = !shadows ? 0 : lighting.Shadows == LightShadows.Hard ? 1 : 2;
+        var shadowMode = LitShaderSource.ShadowMode(shadows, lighting);
         Raylib.SetShaderValue(_litShader, _lit.ShadowMode, shadowMode, ShaderUniformDataType.Int);
         if (shadows)
         {

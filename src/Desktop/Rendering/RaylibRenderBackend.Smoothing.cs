@@ -11,8 +11,9 @@ public sealed partial class RaylibRenderBackend
     private int _fxaaResolution;
 
     /// <summary>
-    /// Sends a screen camera into an off-screen copy of the screen, to be smoothed onto the screen at the end of
-    /// the frame. The copy is cleared on its first use in a frame and remade when the window changes size.
+    /// Sends a screen camera into an off-screen copy of the screen, to be smoothed (and scaled up, at a render scale
+    /// below 1) onto the screen at the end of the frame. The copy is cleared on its first use in a frame and remade
+    /// when its size changes: with the window, or at one of the governor's steps, at most once a second.
     /// </summary>
     private void BeginScreenBuffer(int width, int height)
     {
@@ -41,7 +42,8 @@ public sealed partial class RaylibRenderBackend
         var height = _screenBuffer.Texture.Height;
         Raylib.SetShaderValue(_fxaaShader, _fxaaResolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
         Raylib.BeginShaderMode(_fxaaShader);
-        Raylib.DrawTextureRec(_screenBuffer.Texture, new Rectangle(0, 0, width, -height), Vector2.Zero, Raylib_cs.Color.White);
+        var screen = new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Raylib.DrawTexturePro(_screenBuffer.Texture, new Rectangle(0, 0, width, -height), screen, Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
     }
 

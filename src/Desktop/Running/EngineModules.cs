@@ -58,6 +58,7 @@ internal sealed class EngineModules : IDisposable
         services.Type = text => ui.TryType(text, out var error) ? null : error;
         services.Dump.ObjectFields.Add(new UiDumpFields());
         services.Dump.QualityLevel = () => render.QualityLevel;
+        services.Dump.RenderScale = () => (render.RenderScale, render.FixedRenderScale == GraphicsPreferences.AutoScale);
         if (!headless) services.Screenshot = path => RequestScreenshot(render, path);
     }
 

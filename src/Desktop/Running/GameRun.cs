@@ -51,6 +51,8 @@ internal static class GameRun
         if (options.MonkeySeconds != null && options.Seed == null) options = options with { Seed = Random.Shared.Next() };
         var device = new DesktopDevice(log, options.MemoryMb, options.Offline) { Soak = options.MonkeySeconds != null };
         // The game writes through the demo's shield, so the attract mode can keep its level's writes from the store.
+        // Nothing waits for it: by the time a level's first fight comes, the game's code is compiled.
+        _ = AheadCompiler.Start(AheadCompiler.PlayAssemblies);
         var host = new GameHost(new HostOptions { Store = new DemoStore(store), Device = device, Seed = options.Seed, ContainErrors = true });
         var services = new ScriptServices();
         services.Dump.Sections.Add(new AdsStateSection(host));

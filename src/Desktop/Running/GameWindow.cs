@@ -19,10 +19,8 @@ internal sealed class GameWindow : IDisposable
             throw new StartFailure(ExitCodes.CannotStart, "no display to open a window on (DISPLAY is not set); use --headless, or run under xvfb-run");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         NativeMessages.Install(log);
-        var flags = ConfigFlags.ResizableWindow;
-        // On fixed steps nothing waits for the screen: a frame is as long as its drawing takes.
-        if (!options.FixedStep) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
+        // Vsync is the player's choice, applied by the frame loop; on fixed steps nothing waits for the screen.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, "SkyLance");
         if (!Raylib.IsWindowReady())
             throw new StartFailure(ExitCodes.CannotStart, "the window could not be opened; use --headless");

@@ -7,7 +7,8 @@ using SkyLance.Engine.Rendering;
 namespace SkyLance.Desktop.Running;
 
 /// <summary>
-/// The real window: each frame takes the time the last one really took, and what the host draws is shown. On fixed
+/// The real window: each frame takes the time the last one really took, and what the host draws is shown, paced by
+/// the player's frame cap and vsync (<see cref="FramePacer"/>, which also feeds the render scale governor). On fixed
 /// steps (for tests and scripts) each frame advances exactly 1/60 s of game time instead, as a headless run does, and
 /// the loop does not wait for the screen, so a scripted minute costs only the frames it draws; and it may draw only
 /// every <paramref name="drawEvery"/>th of them, and every frame a screenshot is taken in, the game running every frame.
@@ -21,6 +22,7 @@ internal sealed class WindowLoop(bool fixedStep, int drawEvery, WindowControls c
         var control = new RunControl(host, script, monkey, frameLimit, endWithScript: false);
         var background = fixedStep ? new BackgroundWait(host) : null;
         var render = RenderSystem.Find(host);
+        var pacer = new FramePacer(host, render, fixedStep);
         try
         {
             controls.Start();
@@ -30,6 +32,7 @@ internal sealed class WindowLoop(bool fixedStep, int drawEvery, WindowControls c
             while (!(Raylib.WindowShouldClose() && host.Device.ConfirmQuit?.Invoke() != false) && control.NextFrame())
             {
                 background?.BeforeFrame();
+                pacer.BeginFrame();
                 host.DrawEnabled = !fixedStep || frame++ % drawEvery == 0 || render?.ScreenshotPending == true;
                 if (!host.DrawEnabled)
                 {
@@ -44,7 +47,9 @@ internal sealed class WindowLoop(bool fixedStep, int drawEvery, WindowControls c
                 host.RunFrame(fixedStep ? HeadlessLoop.FrameSeconds : Raylib.GetFrameTime());
                 // After the interface has drawn and before the frame is shown: the only moment the picture is whole.
                 render?.TakePendingScreenshot();
+                pacer.BeforeSwap();
                 Raylib.EndDrawing();
+                pacer.AfterSwap();
                 controls.AfterFrame();
             }
             return ExitCodes.Normal;

@@ -24,12 +24,16 @@ public sealed unsafe class RaylibUiPainter : IUiPainter, IDisposable
         _scene = scene;
         var (regular, bold) = FontFiles.Find();
         FontFile = regular;
+        BoldFontFile = bold;
         _regular = new FontSet(regular);
         _bold = bold != null ? new FontSet(bold) : null;
     }
 
     /// <summary>The TrueType file in use, or null when the default bitmap font stands in.</summary>
     public string? FontFile { get; }
+
+    /// <summary>The bold face's file, or null when bold text is drawn in the regular face.</summary>
+    public string? BoldFontFile { get; }
 
     public Vector2 ScreenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 

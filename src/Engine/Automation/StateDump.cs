@@ -29,6 +29,9 @@ public static class StateDump
         json.WriteNumber("timeScale", host.Time.TimeScale);
         json.WriteNumber("masterVolume", host.MasterVolume);
         json.WriteNumber("qualityLevel", options.QualityLevel());
+        var (scale, auto) = options.RenderScale();
+        json.WriteNumber("renderScale", scale);
+        json.WriteBoolean("renderScaleAuto", auto);
         WriteObjects(host, options, json);
         WriteStore(host.Store, json);
         foreach (var section in options.Sections)

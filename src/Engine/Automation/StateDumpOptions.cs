@@ -25,6 +25,9 @@ public sealed class StateDumpOptions
     /// <summary>The rendering quality level in force; 0 when nothing renders.</summary>
     public Func<int> QualityLevel { get; set; } = static () => 0;
 
+    /// <summary>The share of each side the 3D scene draws at, and whether the governor chose it; 1 and false when nothing renders.</summary>
+    public Func<(float Scale, bool Auto)> RenderScale { get; set; } = static () => (1f, false);
+
     public List<IObjectDumpFields> ObjectFields { get; } = new();
 
     /// <summary>Written after "store", in this order.</summary>

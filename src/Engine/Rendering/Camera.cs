@@ -31,6 +31,12 @@ public sealed partial class Camera : Component
     public Color ClearColor { get; set; } = new(0.19f, 0.3f, 0.47f);
     public bool Enabled { get; set; } = true;
 
+    /// <summary>Whether the camera draws the sun's shadows (when the quality level has them); off for views where no shadow would show.</summary>
+    public bool DrawsShadows { get; set; } = true;
+
+    /// <summary>Whether the camera draws particle effects (rain, smoke, fire).</summary>
+    public bool DrawsParticles { get; set; } = true;
+
     /// <summary>Registration order, to keep cameras of equal depth in a stable order.</summary>
     internal long Order { get; set; }
 

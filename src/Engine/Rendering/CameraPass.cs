@@ -23,6 +23,12 @@ public struct CameraPass
     /// <summary>Anti-aliasing the quality level asks for; a backend without it draws without.</summary>
     public AntiAliasing AntiAliasing;
 
+    /// <summary>
+    /// Share of each side of <see cref="Viewport"/> the backend really draws (0.5 to 1): below 1 a screen camera
+    /// draws into a smaller picture that is scaled up to the window. Always 1 for a texture target.
+    /// </summary>
+    public float RenderScale;
+
     public CameraClearFlags ClearFlags;
     public Color ClearColor;
     public SkyMaterial? Sky;
@@ -42,6 +48,9 @@ public struct SceneLighting
     /// <summary>None when the quality level or the light rules shadows out.</summary>
     public LightShadows Shadows;
     public int ShadowMapSize;
+
+    /// <summary>Texels a soft shadow looks up per pixel: 4 or 9.</summary>
+    public int SoftShadowTaps;
 
     /// <summary>Radius around the camera that the shadow map covers.</summary>
     public float ShadowDistance;

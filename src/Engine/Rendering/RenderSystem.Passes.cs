@@ -86,6 +86,7 @@ public sealed partial class RenderSystem
         {
             lighting.Shadows = sun.Shadows;
             lighting.ShadowMapSize = Quality.ShadowMapSize;
+            lighting.SoftShadowTaps = Quality.SoftShadowTaps;
             lighting.ShadowDistance = Quality.ShadowDistance;
         }
         return lighting;
@@ -106,11 +107,14 @@ public sealed partial class RenderSystem
             Viewport = camera.PixelRect,
             Target = camera.TargetTexture,
             AntiAliasing = Quality.AntiAliasing,
+            RenderScale = camera.TargetTexture == null ? RenderScale : 1f,
             ClearFlags = camera.ClearFlags,
             ClearColor = camera.ClearColor,
             Sky = Settings.Skybox,
             Lighting = lighting,
         };
+        // A camera that draws no shadows also saves the shadow map's whole pass.
+        if (!camera.DrawsShadows) pass.Lighting.Shadows = LightShadows.None;
         var volume = new ViewVolume(camera, Quality.DrawDistance);
         _batches.Clear();
         for (var i = 0; i < _renderers.Count; i++)
@@ -130,7 +134,7 @@ public sealed partial class RenderSystem
         Backend.BeginPass(pass);
         for (var i = 0; i < _batches.Count; i++) Backend.DrawBatch(_batches.MeshAt(i), _batches.ColorAt(i), _batches.MatricesAt(i));
         SubmittedBatches += _batches.Count;
-        DrawParticleSystems(volume);
+        if (camera.DrawsParticles) DrawParticleSystems(volume);
         Backend.EndPass();
     }
 }

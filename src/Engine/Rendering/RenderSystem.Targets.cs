@@ -13,6 +13,7 @@ public sealed partial class RenderSystem
     /// </summary>
     void IHostModule.SceneLoaded(GameHost host)
     {
+        Governor.Restart();
         _targetsInUse.Clear();
         var objects = host.Objects;
         for (var i = 0; i < objects.Count; i++)

@@ -64,6 +64,8 @@ internal static class FlightTestScene
         radarView.ClearFlags = CameraClearFlags.SolidColor;
         radarView.ClearColor = new Color(0.06f, 0.16f, 0.1f);
         radarView.Far = 600f;
+        radarView.DrawsShadows = false;
+        radarView.DrawsParticles = false;
         var rings = UiFactory.CreateText(host, "RingsText", controls.Owner, "RINGS 0/3", 40f, UiPlace.Top(new Vector2(0f, -40f), new Vector2(400f, 50f)));
         rings.Horizontal = HorizontalAlignment.Center;
         rings.Bold = true;

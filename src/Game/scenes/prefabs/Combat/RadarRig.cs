@@ -51,6 +51,9 @@ public static class RadarRig
             camera.Depth = 5f;
             camera.ClearFlags = CameraClearFlags.SolidColor;
             camera.ClearColor = RadarGreen;
+            // A top-down map under a glass that hides most of it: shadows and rain would cost a pass and show nothing.
+            camera.DrawsShadows = false;
+            camera.DrawsParticles = false;
             StartOverHelicopter(host, radarObject, camera, helicopter, radarDistance);
 
             // The camera's daylight view is pale; a dark green glass over it makes it read as a radar and lets the blips stand out.

@@ -1,0 +1,43 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using SkyLance.Engine.Core;
+
+namespace SkyLance.Desktop.Running;
+
+/// <summary>
+/// Compiles the game's code and the physics library's before it first runs. Left to the runtime, a method is compiled
+/// on its first call, and the first hit, explosion or break-apart of a level calls some hundreds of them in one frame
+/// (30 to 50 ms of a frame, in the first minute of play). Started when the run starts, on background threads, it is done
+/// within seconds, while the menus (which need little of it) show; a method already compiled is skipped in no time, and
+/// the runtime still recompiles the busy ones optimised later, off the main thread, as it always does.
+/// </summary>
+internal static class AheadCompiler
+{
+    private const BindingFlags Everything =
+        BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+
+    /// <summary>The assemblies whose code play runs: the engine, the flight kit, the game and Jitter2.</summary>
+    public static Assembly[] PlayAssemblies =>
+        [typeof(GameHost).Assembly, typeof(FlightKit.FlightModel).Assembly, typeof(Game.Scenes.GameScenes).Assembly, typeof(Jitter2.World).Assembly];
+
+    /// <summary>Compiles every method of <paramref name="assemblies"/> on the thread pool; the task ends when all are ready.</summary>
+    public static Task Start(IEnumerable<Assembly> assemblies) =>
+        Task.Run(() => Parallel.ForEach(assemblies.SelectMany(assembly => assembly.GetTypes()), Compile));
+
+    private static void Compile(Type type)
+    {
+        if (type.ContainsGenericParameters) return;
+        foreach (var method in type.GetMethods(Everything).Cast<MethodBase>().Concat(type.GetConstructors(Everything)))
+        {
+            if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null) continue;
+            try
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+            catch (Exception error) when (error is ArgumentException or BadImageFormatException or TypeLoadException or MissingMethodException or NotSupportedException)
+            {
+                // A method the runtime will not compile ahead (an unusual signature) is compiled at its first call, as before.
+            }
+        }
+    }
+}

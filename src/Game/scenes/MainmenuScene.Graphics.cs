@@ -7,8 +7,8 @@ using static SkyLance.Game.Scenes.MenuWidgets;
 
 namespace SkyLance.Game.Scenes;
 
-// The graphics page over the settings: the quality row and the line that says what is in force, with the lower part
-// of the card kept for the rows of further graphics settings.
+// The graphics page over the settings: the quality row and the line that says what is in force, and under them the
+// render scale, frame cap and vsync buttons.
 internal static partial class MainmenuScene
 {
     private static SceneObject GraphicsPanel(GameHost host, SceneObject canvas, Mainmenu menu)
@@ -33,6 +33,8 @@ internal static partial class MainmenuScene
         page.Status = Label(host, "qualitystatus", card, "", MenuStyle.Small, UiPlace.Top(new Vector2(0, -275), new Vector2(960, 60)), MenuStyle.Ink);
         Label(host, "qualityhelp", card, "AUTO leaves the quality to each mission, by this machine's memory. LOW, MEDIUM and HIGH hold in the menu and in every level of both modes.",
             MenuStyle.Small, UiPlace.Top(new Vector2(0, -360), new Vector2(960, 90)), MenuStyle.Muted);
+        var performance = UiFactory.CreateRect(host, "performance", card, UiPlace.Bottom(new Vector2(0, 150), new Vector2(560, 260))).Owner;
+        GraphicsPerformanceControls.Build(host, performance);
         root.SetActive(false);
         return root;
     }

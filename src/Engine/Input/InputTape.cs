@@ -101,6 +101,15 @@ public sealed class InputTape
         || BitConverter.SingleToInt32Bits(frame.LeftTrigger) != BitConverter.SingleToInt32Bits(_last.LeftTrigger)
         || BitConverter.SingleToInt32Bits(frame.RightTrigger) != BitConverter.SingleToInt32Bits(_last.RightTrigger);
 
+    /// <summary>Empties the tape for a new run, keeping its buffer.</summary>
+    public void Clear()
+    {
+        Length = 0;
+        FrameCount = 0;
+        _lastSeconds = 0;
+        _last.Clear();
+    }
+
     private void PutDouble(double value)
     {
         BinaryPrimitives.WriteDoubleLittleEndian(_bytes.AsSpan(Length), value);

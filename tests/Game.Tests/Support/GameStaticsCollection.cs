@@ -17,7 +17,10 @@ public sealed class GameStaticsCollection
 [Collection(GameStaticsCollection.Name)]
 public abstract class GameStaticsTest
 {
-    protected GameStaticsTest()
+    protected GameStaticsTest() => ResetStatics();
+
+    /// <summary>Back to the statics of a fresh process, as a second run in a new process would find them.</summary>
+    protected static void ResetStatics()
     {
         CallAds.ResetForTests();
         AdService.ResetForTests();

@@ -51,14 +51,22 @@ public struct StateHash
         foreach (var c in text) Add((ulong)c);
     }
 
-    /// <summary>Every live object that is not persistent, in scene order: the objects a level's run is made of.</summary>
+    // Persistence is marked on a root and holds for everything under it.
+    private static bool IsPersistent(SceneObject item)
+    {
+        var root = item.Transform;
+        while (root.Parent != null) root = root.Parent;
+        return root.Owner.IsPersistent;
+    }
+
+    /// <summary>Every live object outside the persistent ones (and their children), in scene order: the objects a level's run is made of.</summary>
     public void AddScene(GameHost host)
     {
         var objects = host.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
             var item = objects[i];
-            if (!item.IsAlive || item.IsPersistent) continue;
+            if (!item.IsAlive || IsPersistent(item)) continue;
             Add(item.Name);
             Add(item.ActiveSelf);
             Add(item.Transform.LocalPosition);

@@ -57,12 +57,12 @@ public sealed partial class FlightRecorder : IHostModule, IInputObserver
 
     public void SceneUnloading(GameHost host)
     {
-        Finish(host);
+        Finish();
         var seed = _replaying?.Seed ?? host.Random.Range(0, int.MaxValue);
         host.Random.Reseed(seed);
         _heldBefore.Clear();
         if (host.GetModule<InputSystem>() is { } input) _heldBefore.Append(host.Time.FrameRealSeconds, input.Current);
-        _next = new StartPoint(seed, host.ReadClock(), host.Store.Entries(), CurrentSwitches(), MenuChoices.Note());
+        _next = new StartPoint(seed, host.ReadClock(), host.Store.Entries(), CurrentSwitches(), MenuChoices.Note(), RenderSystem.Find(host)?.QualityLevel ?? 0);
     }
 
     /// <summary>Called by a level controller as it wakes: the level's run is recorded from its first frame.</summary>
@@ -103,9 +103,10 @@ public sealed partial class FlightRecorder : IHostModule, IInputObserver
     }
 
     /// <summary>Ends the recording in progress, if any, with a last fingerprint, and keeps it.</summary>
-    public void Finish(GameHost host)
+    public void Finish()
     {
         if (_tape is not { } tape || _start is not { } start || _level is not { } level) return;
+        var host = level.Host;
         host.GetModule<InputSystem>()!.Observer = null;
         _checks.Add(new FlightRecording.Check(tape.FrameCount, -1, Fingerprint(host)));
         var screen = RenderSystem.Find(host)?.Screen;
@@ -113,7 +114,7 @@ public sealed partial class FlightRecorder : IHostModule, IInputObserver
         {
             Scene = level.RecordedScene, Level = level.RecordedLevel, MissionLevel = start.Choices.Level, CityLevel = start.Choices.CityLevel,
             Helicopter = start.Choices.Helicopter, MenuFlags = MenuFlags(start.Choices), Switches = start.Switches,
-            Store = start.Store, Seed = start.Seed, Clock = start.Clock, MemoryMb = host.Device.TotalMemoryMb,
+            Store = start.Store, Seed = start.Seed, Clock = start.Clock, MemoryMb = host.Device.TotalMemoryMb, Quality = start.Quality,
             ScreenWidth = screen?.Width ?? Screen.DefaultWidth, ScreenHeight = screen?.Height ?? Screen.DefaultHeight,
             HeldBefore = _heldBefore.Bytes.ToArray(), Tape = tape.Bytes.ToArray(), Frames = tape.FrameCount,
             Checks = _checks.ToArray(), FinishSeconds = _finishSeconds, Track = _track.ToArray(),
@@ -143,5 +144,5 @@ public sealed partial class FlightRecorder : IHostModule, IInputObserver
         (choices.MissionHome ? 1 : 0) | (choices.MissionModes ? 2 : 0) | (choices.CityHome ? 4 : 0);
 
     /// <summary>What a scene load noted for the scene it builds.</summary>
-    private sealed record StartPoint(int Seed, ClockReading Clock, IReadOnlyList<StoredValue> Store, bool[] Switches, MenuChoices Choices);
+    private sealed record StartPoint(int Seed, ClockReading Clock, IReadOnlyList<StoredValue> Store, bool[] Switches, MenuChoices Choices, int Quality);
 }

@@ -7,7 +7,7 @@ namespace SkyLance.Game.Recording;
 
 /// <summary>
 /// One level run as it was flown: what it started from (scene, level, helicopter, the menu's choices, the advertising
-/// switches, every stored setting, the seed, the clock, the device's memory, the screen, what was held), the input of
+/// switches, every stored setting, the seed, the clock, the device's memory, the quality level, the screen, what was held), the input of
 /// every frame, a fingerprint of the state once a second and at the end, the time the level was finished in (when it
 /// was), and the flown helicopter's pose ten times a second for a ghost to follow.
 /// </summary>
@@ -24,6 +24,9 @@ public sealed class FlightRecording
     public required int Seed { get; init; }
     public required ClockReading Clock { get; init; }
     public required int MemoryMb { get; init; }
+
+    /// <summary>The rendering quality level in force as the level was built: the camera's reach follows it, and targeting with it.</summary>
+    public required int Quality { get; init; }
     public required int ScreenWidth { get; init; }
     public required int ScreenHeight { get; init; }
 

@@ -1,5 +1,6 @@
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Input;
+using SkyLance.Engine.Rendering;
 using SkyLance.Game.Ads;
 using SkyLance.Game.Demo;
 
@@ -43,6 +44,7 @@ public static class FlightReplay
             held.WriteTo(frame);
             input.Prime(frame);
         }
+        if (RenderSystem.Find(host) is { } render) render.QualityLevel = recording.Quality;
         host.RestoreClock(recording.Clock);
         host.LoadSceneNow(recording.Scene);
     }

@@ -86,6 +86,7 @@ public static class RecordingFile
         w.Write(r.Clock.FrameCount);
         w.Write(r.Clock.TimeScale);
         w.Write(r.MemoryMb);
+        w.Write(r.Quality);
         w.Write(r.ScreenWidth);
         w.Write(r.ScreenHeight);
         WriteBytes(w, r.HeldBefore);
@@ -128,6 +129,7 @@ public static class RecordingFile
         var seed = r.ReadInt32();
         var clock = new ClockReading(r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadInt64(), r.ReadSingle());
         var memory = r.ReadInt32();
+        var quality = r.ReadInt32();
         var width = r.ReadInt32();
         var height = r.ReadInt32();
         var heldBefore = ReadBytes(r);
@@ -143,7 +145,7 @@ public static class RecordingFile
         return new FlightRecording
         {
             Scene = scene, Level = level, MissionLevel = missionLevel, CityLevel = cityLevel, Helicopter = helicopter,
-            MenuFlags = menuFlags, Switches = switches, Store = store, Seed = seed, Clock = clock, MemoryMb = memory,
+            MenuFlags = menuFlags, Switches = switches, Store = store, Seed = seed, Clock = clock, MemoryMb = memory, Quality = quality,
             ScreenWidth = width, ScreenHeight = height, HeldBefore = heldBefore, Frames = frames, Tape = tape,
             Checks = checks, FinishSeconds = finished ? finish : null, Track = track, RecordedAt = new DateTime(r.ReadInt64(), DateTimeKind.Utc),
         };

@@ -50,13 +50,13 @@ internal sealed class RecordedGame
         var game = ForReplay(recording, tape);
         FlightReplay.Start(game.Host, recording);
         while (FlightReplay.NextFrame(game.Host, tape)) { }
-        game.Recorder.Finish(game.Host);
+        game.Recorder.Finish();
         return game;
     }
 
     public FlightRecording Stop()
     {
-        Recorder.Finish(Host);
+        Recorder.Finish();
         return Recorder.Last ?? throw new InvalidOperationException("nothing was recorded");
     }
 

@@ -69,7 +69,7 @@ public sealed class ReplayTests : GameStaticsTest
         FlightReplay.NextFrame(replay.Game.Host, tape);
         Board(replay.Game);
         while (FlightReplay.NextFrame(replay.Game.Host, tape)) { }
-        replay.Game.Recorder.Finish(replay.Game.Host);
+        replay.Game.Recorder.Finish();
 
         Assert.Equal(dump, replay.Game.Dump());
         Assert.Null(FlightReplay.FirstDifference(recording, replay.Game.Recorder.Last));
@@ -139,7 +139,7 @@ public sealed class ReplayTests : GameStaticsTest
         {
             Scene = recording.Scene, Level = recording.Level, MissionLevel = recording.MissionLevel, CityLevel = recording.CityLevel,
             Helicopter = recording.Helicopter, MenuFlags = recording.MenuFlags, Switches = recording.Switches, Store = recording.Store,
-            Seed = recording.Seed, Clock = recording.Clock, MemoryMb = recording.MemoryMb, ScreenWidth = recording.ScreenWidth,
+            Seed = recording.Seed, Clock = recording.Clock, MemoryMb = recording.MemoryMb, Quality = recording.Quality, ScreenWidth = recording.ScreenWidth,
             ScreenHeight = recording.ScreenHeight, HeldBefore = recording.HeldBefore, Tape = copy.Bytes.ToArray(), Frames = copy.FrameCount,
             Checks = recording.Checks, FinishSeconds = recording.FinishSeconds, Track = recording.Track,
         };

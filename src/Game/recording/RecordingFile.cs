@@ -47,7 +47,8 @@ public static class RecordingFile
             var length = header.ReadInt32();
             var checksum = header.ReadUInt64();
             var bytes = header.ReadBytes(length);
-            if (bytes.Length != length || Checksum(bytes) != checksum) throw new RecordingRefused($"'{name}' is damaged (its contents do not match its checksum)");
+            if (bytes.Length != length) throw new RecordingRefused($"'{name}' is cut short ({bytes.Length} of its {length} bytes are there)");
+            if (Checksum(bytes) != checksum) throw new RecordingRefused($"'{name}' is damaged (its contents do not match its checksum)");
             using var reader = new BinaryReader(new DeflateStream(new MemoryStream(bytes), CompressionMode.Decompress), Encoding.UTF8);
             return ReadBody(reader);
         }

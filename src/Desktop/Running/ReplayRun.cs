@@ -30,8 +30,11 @@ internal static class ReplayRun
         var recording = Load(path);
         options = options with
         {
-            WindowWidth = recording.ScreenWidth, WindowHeight = recording.ScreenHeight, WindowSizeGiven = true,
-            RemoteConfig = "none", Offline = true,
+            WindowWidth = recording.ScreenWidth,
+            WindowHeight = recording.ScreenHeight,
+            WindowSizeGiven = true,
+            RemoteConfig = "none",
+            Offline = true,
         };
         var device = new DesktopDevice(log, recording.MemoryMb, offline: true);
         var host = new GameHost(new HostOptions { Store = new MemorySettingsStore(), Device = device, ContainErrors = true });

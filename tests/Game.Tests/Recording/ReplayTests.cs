@@ -1,8 +1,8 @@
 using SkyLance.Engine.Input;
+using SkyLance.Game.City;
 using SkyLance.Game.Demo;
 using SkyLance.Game.Frontend;
 using SkyLance.Game.Mission;
-using SkyLance.Game.City;
 using SkyLance.Game.Recording;
 using SkyLance.Game.Scenes;
 using SkyLance.Game.State;

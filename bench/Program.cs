@@ -1,13 +1,13 @@
 using SkyLance.Bench;
 
 // Release only: a Debug build measures the debugger's costs, not the engine's.
-// Arguments name the groups to run (core physics navigation ui audio render city mission flight combat autopilot coldstart cycles); none runs them all.
+// Arguments name the groups to run (core physics navigation ui audio render city mission flight combat autopilot flightreplay coldstart cycles); none runs them all.
 if (args is [MissionBench.ColdLoadOption]) return MissionBench.RunColdLoad(Console.Out);
 
 var groups = new (string Name, Action<TextWriter> Run)[]
 {
     ("core", CoreBench.Run), ("physics", PhysicsBench.Run), ("navigation", NavigationBench.Run), ("ui", UiBench.Run),
-    ("audio", AudioInputBench.Run), ("render", RenderBench.Run), ("city", CityBench.Run), ("citymode", CityModeBench.Run), ("mission", MissionBench.Run), ("flight", FlightBench.Run), ("combat", CombatBench.Run), ("autopilot", AutopilotBench.Run),
+    ("audio", AudioInputBench.Run), ("render", RenderBench.Run), ("city", CityBench.Run), ("citymode", CityModeBench.Run), ("mission", MissionBench.Run), ("flight", FlightBench.Run), ("combat", CombatBench.Run), ("autopilot", AutopilotBench.Run), ("flightreplay", FlightReplayBench.Run),
     ("coldstart", ColdStartBench.Run), ("cycles", SceneCycleBench.Run),
 };
 var unknown = args.Where(name => !groups.Any(group => group.Name == name)).ToList();

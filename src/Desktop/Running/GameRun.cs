@@ -86,7 +86,8 @@ internal static class GameRun
         recorder.Finish();
         store.Save();
         if (monkey == null) return code;
-        log.Write(monkey.Totals() + (recorder.LastPath is { } last ? $"; last level run recorded in {last}" : ""));
+        log.Write(monkey.Totals());
+        if (recorder.LastPath is { } last) log.Write($"monkey: the last level run is recorded in {last} (replay it with --replay)");
         return code == ExitCodes.Normal && host.ErrorCount > 0 ? ExitCodes.MonkeyFoundErrors : code;
     }
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using SkyLance.Bench;
 
 // Release only: a Debug build measures the debugger's costs, not the engine's.
-// Arguments name the groups to run (core physics navigation ui audio render city mission flight combat autopilot coldstart cycles paced underfire); none runs them all.
+// Arguments name the groups to run (core physics navigation ui audio render city mission flight combat autopilot flightreplay coldstart cycles paced underfire); none runs them all.
 if (args is [MissionBench.ColdLoadOption]) return MissionBench.RunColdLoad(Console.Out);
 if (args is [PacedFrameBench.ChildOption, var scene, var scale])
     return PacedFrameBench.RunChild(Console.Out, int.Parse(scene, CultureInfo.InvariantCulture), float.Parse(scale, CultureInfo.InvariantCulture));
@@ -13,7 +13,7 @@ if (args is [UnderFireBench.ChildOption, var fired, var compiled])
 var groups = new (string Name, Action<TextWriter> Run)[]
 {
     ("core", CoreBench.Run), ("physics", PhysicsBench.Run), ("navigation", NavigationBench.Run), ("ui", UiBench.Run),
-    ("audio", AudioInputBench.Run), ("render", RenderBench.Run), ("city", CityBench.Run), ("citymode", CityModeBench.Run), ("mission", MissionBench.Run), ("flight", FlightBench.Run), ("combat", CombatBench.Run), ("autopilot", AutopilotBench.Run),
+    ("audio", AudioInputBench.Run), ("render", RenderBench.Run), ("city", CityBench.Run), ("citymode", CityModeBench.Run), ("mission", MissionBench.Run), ("flight", FlightBench.Run), ("combat", CombatBench.Run), ("autopilot", AutopilotBench.Run), ("flightreplay", FlightReplayBench.Run),
     ("coldstart", ColdStartBench.Run), ("cycles", SceneCycleBench.Run), ("paced", PacedFrameBench.Run), ("underfire", UnderFireBench.Run),
 };
 var unknown = args.Where(name => !groups.Any(group => group.Name == name)).ToList();

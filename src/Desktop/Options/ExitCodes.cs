@@ -13,6 +13,9 @@ public static class ExitCodes
     /// <summary>A --monkey run saw at least one error in the game's behaviours.</summary>
     public const int MonkeyFoundErrors = 5;
 
+    /// <summary>A --replay --verify run's state differed from its recording's at some second.</summary>
+    public const int ReplayDiffers = 6;
+
     /// <summary>The window could not be opened (no display).</summary>
     public const int CannotStart = 1;
 }

@@ -53,6 +53,12 @@ public sealed record GameOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>A flight recording to play back instead of starting at a scene; null means a normal run.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>With <see cref="ReplayPath"/>: replay headless as fast as possible and check the recording's fingerprints.</summary>
+    public bool Verify { get; init; }
+
     /// <summary>Print the usage and end with exit code 0.</summary>
     public bool Help { get; init; }
 }

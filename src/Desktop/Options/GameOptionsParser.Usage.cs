@@ -30,6 +30,10 @@ public static partial class GameOptionsParser
           --monkey SECONDS         a soak run: for SECONDS of game time a random player (seeded by --seed) presses
                                    buttons, holds flight keys, moves sliders, types, closes advertisements and walks
                                    every scene the menu reaches, then prints one line of totals
+          --replay FILE            play a flight recording back (headless or in a window) and end where its run ended;
+                                   the game's own runs are kept in recordings/ in the data folder
+          --verify                 with --replay: replay headless as fast as possible and check the recording's state
+                                   once a second; exit {ExitCodes.ReplayDiffers} naming the first second that differs
           --window WxH             window size, each side {MinWindowSide} to {MaxWindowSide} (default {GameOptions.DefaultWindowWidth}x{GameOptions.DefaultWindowHeight})
           --fullscreen             fill the screen
           -h, --help               show this text
@@ -39,10 +43,11 @@ public static partial class GameOptionsParser
         Exit codes:
           {ExitCodes.Normal}  normal end
           {ExitCodes.CannotStart}  the window could not be opened (no display: use --headless or xvfb-run)
-          {ExitCodes.BadOptions}  bad options
+          {ExitCodes.BadOptions}  bad options, or a recording that is damaged or from another build
           {ExitCodes.ScriptError}  a script error (printed as "script error at line N: WHY")
           {ExitCodes.Crashed}  the game stopped on an error outside its behaviours; the settings were saved and the
              details are in log.txt in the data folder
           {ExitCodes.MonkeyFoundErrors}  a --monkey run saw errors in the game's behaviours (they are in log.txt)
+          {ExitCodes.ReplayDiffers}  a --replay --verify run went another way than its recording
         """;
 }

@@ -14,10 +14,10 @@ public static partial class GameOptionsParser
     // One day of game time, as the longest scripted wait.
     private const double MaxMonkeySeconds = 86_400;
 
-    private static readonly HashSet<string> Flags = ["--headless", "--fixed-step", "--offline", "--fullscreen", "--help", "-h"];
+    private static readonly HashSet<string> Flags = ["--headless", "--fixed-step", "--offline", "--fullscreen", "--verify", "--help", "-h"];
 
     private static readonly HashSet<string> ValueOptions =
-        ["--data-dir", "--scene", "--script", "--remote-config", "--memory-mb", "--seed", "--frames", "--draw-every", "--window", "--monkey"];
+        ["--data-dir", "--scene", "--script", "--remote-config", "--memory-mb", "--seed", "--frames", "--draw-every", "--window", "--monkey", "--replay"];
 
     /// <summary>Every option name the parser knows, so the usage text can be checked against it.</summary>
     internal static IEnumerable<string> OptionNames => Flags.Concat(ValueOptions);
@@ -57,6 +57,11 @@ public static partial class GameOptionsParser
         }
         if (options.MonkeySeconds != null && options.ScriptPath != null)
             return ParseResult.Failure("--monkey plays by itself and cannot run with --script");
+        if (options.Verify && options.ReplayPath == null)
+            return ParseResult.Failure("--verify checks a replay and needs --replay FILE");
+        if (options.ReplayPath != null && (options.ScriptPath != null || options.MonkeySeconds != null || options.Scene != null))
+            return ParseResult.Failure("--replay plays a recording by itself and cannot run with --script, --monkey or --scene");
+        if (options.Verify) options = options with { Headless = true };
         return ParseResult.Success(options);
     }
 
@@ -74,6 +79,7 @@ public static partial class GameOptionsParser
         "--fixed-step" => options with { FixedStep = true },
         "--offline" => options with { Offline = true },
         "--fullscreen" => options with { Fullscreen = true },
+        "--verify" => options with { Verify = true },
         _ => options with { Help = true },
     };
 
@@ -87,6 +93,8 @@ public static partial class GameOptionsParser
                 return (options with { Scene = value }, null);
             case "--script":
                 return (options with { ScriptPath = value }, null);
+            case "--replay":
+                return (options with { ReplayPath = value }, null);
             case "--remote-config":
                 return (options with { RemoteConfig = value }, null);
             case "--seed":

@@ -32,10 +32,11 @@ internal sealed class EngineModules : IDisposable
 
     public UiSystem Ui { get; }
 
-    public EngineModules(GameHost host, GameOptions options, ScriptServices services)
+    /// <param name="replay">A recording's input to play instead of the devices', or null.</param>
+    public EngineModules(GameHost host, GameOptions options, ScriptServices services, IInputBackend? replay = null)
     {
         var headless = options.Headless;
-        var input = new ScriptedInput(headless ? null : new RaylibInputBackend());
+        var input = new ScriptedInput(replay ?? (headless ? null : new RaylibInputBackend()));
         var inputSystem = new InputSystem(input);
         host.AddModule(inputSystem);
         _audio = new AudioMixer(headless ? new NullAudioBackend() : new RaylibAudioBackend());

@@ -18,7 +18,7 @@ internal static class FatalError
     private const double ShowSeconds = 30;
     private const int FixedStepFrames = 30;
 
-    public static int Report(Exception error, FileLog log, ISettingsStore store, bool window, bool fixedStep)
+    public static int Report(Exception error, FileLog log, ISettingsStore store, bool window, bool fixedStep, string? recordingPath = null)
     {
         log.Write($"fatal: the game stopped on an error outside the game's behaviours: {error}");
         try
@@ -29,14 +29,15 @@ internal static class FatalError
         {
             log.Write($"fatal: the settings could not be saved: {saveError.GetType().Name}: {saveError.Message}");
         }
-        var message = Message(error, log.FilePath);
+        var message = Message(error, log.FilePath, recordingPath);
         Console.Error.WriteLine($"skylance: {message}");
         if (window && Raylib.IsWindowReady()) Show(message, fixedStep);
         return ExitCodes.Crashed;
     }
 
-    internal static string Message(Exception error, string logPath) =>
-        $"SkyLance stopped on an error ({error.GetType().Name}). Your progress is saved. The details are in {logPath}";
+    internal static string Message(Exception error, string logPath, string? recordingPath = null) =>
+        $"SkyLance stopped on an error ({error.GetType().Name}). Your progress is saved. The details are in {logPath}"
+        + (recordingPath == null ? "" : $". The run it ended is recorded in {recordingPath}: attach it and {Path.GetFileName(logPath)} to your report");
 
     private static void Show(string message, bool fixedStep)
     {

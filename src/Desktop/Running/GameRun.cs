@@ -7,6 +7,7 @@ using SkyLance.Engine.Storage;
 using SkyLance.Game.Ads;
 using SkyLance.Game.Demo;
 using SkyLance.Game.Platform;
+using SkyLance.Game.Recording;
 using SkyLance.Game.Scenes;
 using SkyLance.Game.Scenes.Sandbox;
 using SkyLance.Game.State;
@@ -22,15 +23,18 @@ internal static class GameRun
         {
             var dataDir = OpenDataFolder(options.DataDir ?? GameOptionsParser.DefaultDataDirectory());
             using var log = new FileLog(dataDir, Console.Out);
-            using var store = SqliteSettingsStore.Open(dataDir, log);
+            // A replay never opens the player's store: it plays on the settings its recording carries.
+            using var store = options.ReplayPath == null ? SqliteSettingsStore.Open(dataDir, log) : null;
             GameWindow? window = null;
+            FlightRecorder? recorder = null;
             try
             {
-                return Run(options, log, store, opened => window = opened);
+                if (store == null) return ReplayRun.Execute(options, log, opened => window = opened);
+                return Run(options, log, store, dataDir, opened => window = opened, made => recorder = made);
             }
             catch (Exception error) when (error is not StartFailure)
             {
-                return FatalError.Report(error, log, store, window != null, options.FixedStep);
+                return FatalError.Report(error, log, store ?? (ISettingsStore)new MemorySettingsStore(), window != null, options.FixedStep, FinishRecording(recorder, log));
             }
             finally
             {
@@ -45,7 +49,7 @@ internal static class GameRun
     }
 
     // The window is handed out as soon as it opens, so a fatal error can still be shown in it after the modules have gone.
-    private static int Run(GameOptions options, FileLog log, SqliteSettingsStore store, Action<GameWindow> windowOpened)
+    private static int Run(GameOptions options, FileLog log, SqliteSettingsStore store, string dataDir, Action<GameWindow> windowOpened, Action<FlightRecorder> recorderMade)
     {
         // A soak run is worth repeating when it finds something, so it always has a seed, and says which.
         if (options.MonkeySeconds != null && options.Seed == null) options = options with { Seed = Random.Shared.Next() };
@@ -72,16 +76,36 @@ internal static class GameRun
             windowOpened(GameWindow.Open(options, log));
         }
         using var modules = new EngineModules(host, options, services);
+        var recorder = new FlightRecorder(new RecordingShelf(Path.Combine(dataDir, "recordings"), log));
+        host.AddModule(recorder);
+        recorderMade(recorder);
         // Created at boot, whichever scene the run starts in, and kept across every scene load.
         using var remoteConfig = AdsBoot.Install(host, options.RemoteConfig, AdOverlay.Create(host)).RemoteConfig;
         SaveGuardOverlay.Install(host);
         IFrameLoop loop = options.Headless ? new HeadlessLoop() : new WindowLoop(options.FixedStep, options.DrawEvery, new WindowControls(host, options.Fullscreen, followFocus: !options.FixedStep));
         var monkey = options.MonkeySeconds is { } seconds ? new Monkey(host, modules.Input, modules.Ui, seconds, options.Seed!.Value) : null;
         var code = loop.Run(host, startScene, script, monkey, options.Frames);
+        recorder.Finish();
         store.Save();
         if (monkey == null) return code;
         log.Write(monkey.Totals());
+        if (recorder.LastPath is { } last) log.Write($"monkey: the last level run is recorded in {last} (replay it with --replay)");
         return code == ExitCodes.Normal && host.ErrorCount > 0 ? ExitCodes.MonkeyFoundErrors : code;
+    }
+
+    // The run the error ended is the one a developer needs: it is saved before the message names it.
+    private static string? FinishRecording(FlightRecorder? recorder, ILog log)
+    {
+        if (recorder == null) return null;
+        try
+        {
+            recorder.Finish();
+        }
+        catch (Exception error)
+        {
+            log.Write($"fatal: the recording of this run could not be finished: {error.GetType().Name}: {error.Message}");
+        }
+        return recorder.LastPath;
     }
 
     private static string? AdHeldReason(GameHost host) =>

@@ -23,6 +23,7 @@ public sealed partial class GameHost
         Time.FrameCount++;
         Time.RealTime += real;
         Time.UnscaledDeltaTime = (float)real;
+        Time.FrameRealSeconds = real;
         Time.FrameDeltaTime = (float)scaled;
         Time.Now += scaled;
 

@@ -34,6 +34,9 @@ public sealed class GameTime
     public float FixedDeltaTime => FixedStep;
     public float UnscaledDeltaTime { get; internal set; }
 
+    /// <summary>The real seconds this frame was run with, after the cap, exactly as the clock added them.</summary>
+    public double FrameRealSeconds { get; internal set; }
+
     /// <summary>Real seconds since the host started; advances while the time scale is 0.</summary>
     public double RealTime { get; internal set; }
 

@@ -65,6 +65,23 @@ public sealed class InputFrame
         return true;
     }
 
+    /// <summary>Makes this frame a copy of <paramref name="other"/>.</summary>
+    public void CopyFrom(InputFrame other)
+    {
+        Array.Copy(other._keys, _keys, _keys.Length);
+        Array.Copy(other._buttons, _buttons, _buttons.Length);
+        Array.Copy(other._typed, _typed, other.TypedCount);
+        TypedCount = other.TypedCount;
+        MousePosition = other.MousePosition;
+        MouseDelta = other.MouseDelta;
+        MouseWheel = other.MouseWheel;
+        GamepadConnected = other.GamepadConnected;
+        LeftStick = other.LeftStick;
+        RightStick = other.RightStick;
+        LeftTrigger = other.LeftTrigger;
+        RightTrigger = other.RightTrigger;
+    }
+
     internal void Clear()
     {
         Array.Clear(_keys);

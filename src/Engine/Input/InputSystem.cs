@@ -53,7 +53,20 @@ public sealed partial class InputSystem : IHostModule
         _leftStick = ApplyDeadZone(_current.LeftStick, _deadZone);
         _rightStick = ApplyDeadZone(_current.RightStick, _deadZone);
         PolledFrame = host.Time.FrameCount;
+        Observer?.Polled(_current, host);
     }
+
+    /// <summary>Told of every snapshot as soon as it is taken, before anything reads it (a flight recorder).</summary>
+    public IInputObserver? Observer { get; set; }
+
+    /// <summary>This frame's snapshot, for a reader that keeps a copy (a recorder noting what was held as it began).</summary>
+    public InputFrame Current => _current;
+
+    /// <summary>
+    /// Takes <paramref name="frame"/> as this frame's snapshot, so the next frame's down and up edges are measured from
+    /// it: a replay starts from what was held when its recording began.
+    /// </summary>
+    public void Prime(InputFrame frame) => _current.CopyFrom(frame);
 
     /// <summary>True on every frame the key is held.</summary>
     public bool GetKey(Key key) => _current.IsHeld(key);

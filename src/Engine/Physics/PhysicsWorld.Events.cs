@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkyLance.Engine.Core;
 
 namespace SkyLance.Engine.Physics;
@@ -12,6 +13,10 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void DeliverEvents(GameHost host)
     {
+        // Jitter2 reports a step's new contacts in an order of its own that is not the same from one process to the
+        // next (two missiles hitting in one step exploded in either order), so they go out in the order the colliders
+        // joined this world, the same on every run.
+        if (_contacts.Count > 1) CollectionsMarshal.AsSpan(_contacts).Sort(default(JoinOrder));
         for (var i = 0; i < _contacts.Count; i++)
         {
             var contact = _contacts[i];
@@ -32,6 +37,15 @@ public sealed partial class PhysicsWorld
         }
         _entries.Clear();
         _sidesTold.Clear();
+    }
+
+    private readonly struct JoinOrder : IComparer<ContactRecord>
+    {
+        public int Compare(ContactRecord x, ContactRecord y)
+        {
+            var first = x.First.Serial.CompareTo(y.First.Serial);
+            return first != 0 ? first : x.Second.Serial.CompareTo(y.Second.Serial);
+        }
     }
 
     private static void DeliverCollision(GameHost host, Collider receiver, in Collision collision)

@@ -100,5 +100,6 @@ public sealed partial class PhysicsWorld
         last.Slot = body.Slot;
         _bodies.RemoveAt(_bodies.Count - 1);
         body.Slot = -1;
+        if (_bodies.Count == 0) Renew();
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class PhysicsWorld : IHostModule
     /// <summary>Every layer but "Ignore Raycast" (layer 2).</summary>
     public const int DefaultRaycastLayers = ~(1 << 2);
 
-    private readonly World _world = new();
+    private World _world = new();
     private readonly List<PhysicsBody> _bodies = new();
 
     public PhysicsWorld()
@@ -27,6 +27,21 @@ public sealed partial class PhysicsWorld : IHostModule
         Gravity = new Vector3(0f, -9.81f, 0f);
         _world.NarrowPhaseFilter = new TriggerFilter(_world.NarrowPhaseFilter);
         _rayFilter = AcceptsForQuery;
+    }
+
+    /// <summary>
+    /// A fresh Jitter2 world once the last body has left (as a scene load empties it). Jitter2's world keeps its history
+    /// in its tree's recycled nodes and its pools, and the order it meets pairs in follows them, so a level entered from
+    /// the menu would step differently, in the last bits, from the same level built in a new process; with a fresh world
+    /// both start from nothing, and a replay agrees with its recording.
+    /// </summary>
+    private void Renew()
+    {
+        var gravity = _world.Gravity;
+        var sleeping = _world.AllowDeactivation;
+        _world.Dispose();
+        _world = new World { Gravity = gravity, AllowDeactivation = sleeping };
+        _world.NarrowPhaseFilter = new TriggerFilter(_world.NarrowPhaseFilter);
     }
 
     internal World Jitter => _world;

@@ -45,6 +45,9 @@ public sealed partial class CallAds
     /// <summary>Current value of boolean static <paramref name="index"/>.</summary>
     public static bool SwitchValue(int index) => SwitchTable[index].Slot(Switches);
 
+    /// <summary>Sets boolean static <paramref name="index"/>: a replay puts back the switches its recording began with.</summary>
+    internal static void SetSwitch(int index, bool value) => SwitchTable[index].Slot(Switches) = value;
+
     /// <summary>Copies every remote value into its switch; a key the server does not define reads false.</summary>
     private static void CopyRemoteSwitches(RemoteConfigService remote)
     {

@@ -71,7 +71,7 @@ public sealed class GamePlaY1 : Behaviour
         On(adloading);
         yield return new WaitSeconds(LoadingSeconds);
         Off(adloading);
-        LevelPay.PayReward(Store);
+        LevelPay.PayReward(this);
         Off(manager.cameralasttt[k]);
         Off(Particles1);
         On(cmp);

@@ -1,4 +1,5 @@
-using SkyLance.Engine.Storage;
+using SkyLance.Engine.Core;
+using SkyLance.Game.Recording;
 using SkyLance.Game.State;
 
 namespace SkyLance.Game.Level;
@@ -12,6 +13,10 @@ public static class LevelPay
     /// <summary>Coins the complete panel's wallet counter adds when it starts counting.</summary>
     public const int Bonus = 300;
 
-    /// <summary>The completion step's payment.</summary>
-    public static void PayReward(ISettingsStore store) => Wallet.Add(store, Reward);
+    /// <summary>The completion step's payment; the moment the run's time is taken for the flight recorder.</summary>
+    public static void PayReward(Behaviour payer)
+    {
+        Wallet.Add(payer.Store, Reward);
+        payer.Host.GetModule<FlightRecorder>()?.NoteFinished(payer.Host);
+    }
 }

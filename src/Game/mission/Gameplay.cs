@@ -110,7 +110,7 @@ public sealed partial class Gameplay : Behaviour
     private void PayAndShowCompletePanel()
     {
         Off(adloading);
-        LevelPay.PayReward(Store);
+        LevelPay.PayReward(this);
         On(completepnl);
         Host.MasterVolume = 0;
     }

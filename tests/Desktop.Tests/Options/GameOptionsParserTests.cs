@@ -56,6 +56,8 @@ public class GameOptionsParserTests
         { ["--window=1024x768"], new GameOptions { WindowWidth = 1024, WindowHeight = 768, WindowSizeGiven = true } },
         { ["--monkey", "120", "--seed", "7"], new GameOptions { MonkeySeconds = 120, Seed = 7 } },
         { ["--data-dir=--odd"], new GameOptions { DataDir = "--odd" } },
+        { ["--replay", "run.skyrec"], new GameOptions { ReplayPath = "run.skyrec" } },
+        { ["--replay", "run.skyrec", "--verify"], new GameOptions { ReplayPath = "run.skyrec", Verify = true, Headless = true } },
         { ["--frames", "5", "--frames=9"], new GameOptions { Frames = 9 } },
         { ["--scene", "Loading", "--scene", "Mainmenu"], new GameOptions { Scene = "Mainmenu" } },
         {
@@ -100,6 +102,9 @@ public class GameOptionsParserTests
     [InlineData(new[] { "--monkey", "soon" }, "--monkey needs a number of seconds of game time above 0 and at most 86400, got 'soon'")]
     [InlineData(new[] { "--monkey=1e9" }, "--monkey needs a number of seconds of game time above 0 and at most 86400, got '1e9'")]
     [InlineData(new[] { "--monkey", "60", "--script", "s.txt" }, "--monkey plays by itself and cannot run with --script")]
+    [InlineData(new[] { "--verify" }, "--verify checks a replay and needs --replay FILE")]
+    [InlineData(new[] { "--replay", "r.skyrec", "--script", "s.txt" }, "--replay plays a recording by itself and cannot run with --script, --monkey or --scene")]
+    [InlineData(new[] { "--replay", "r.skyrec", "--scene", "Mainmenu" }, "--replay plays a recording by itself and cannot run with --script, --monkey or --scene")]
     [InlineData(new[] { "--memory-mb", "0" }, "--memory-mb needs a whole number of at least 1, got '0'")]
     [InlineData(new[] { "--memory-mb", "lots" }, "--memory-mb needs a whole number of at least 1, got 'lots'")]
     [InlineData(new[] { "--window", "800" }, "--window needs WIDTHxHEIGHT, got '800'")]

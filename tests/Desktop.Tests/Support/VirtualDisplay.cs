@@ -23,8 +23,10 @@ internal static class VirtualDisplay
         var xvfb = FindOnPath("Xvfb");
         if (xvfb == null) return "DISPLAY is unset and Xvfb is not installed (apt-get install -y xvfb)";
         // -displayfd makes Xvfb choose a free display and print its number only once it accepts connections,
-        // which a socket file appearing does not promise.
-        var server = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
+        // which a socket file appearing does not promise. -noreset keeps it from starting over each time its last
+        // client leaves: the in-process window tests close one window and open the next straight away, and a window
+        // opened while the server was resetting found no display, which raylib does not survive.
+        var server = Process.Start(new ProcessStartInfo(xvfb, "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

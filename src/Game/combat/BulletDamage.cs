@@ -1,12 +1,13 @@
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
+using SkyLance.Game.Hud;
 
 namespace SkyLance;
 
 /// <summary>
 /// Lets the machine gun wear an enemy down: every bullet contact that begins with the enemy takes
-/// <see cref="DamagePerBullet"/> of its health, so enough hits break it apart. (A missile takes it out of play
-/// at once, whatever its health.)
+/// <see cref="DamagePerBullet"/> of its health, so enough hits break it apart, and each hit on it while it is whole
+/// marks the player's screen. (A missile takes it out of play at once, whatever its health.)
 /// </summary>
 public sealed class BulletDamage : Behaviour
 {
@@ -18,6 +19,9 @@ public sealed class BulletDamage : Behaviour
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (_enemy != null && collision.Object.GetComponent<BulletScript>() != null) _enemy.GetDamage(DamagePerBullet);
+        if (_enemy == null || collision.Object.GetComponent<BulletScript>() == null) return;
+        var wasWhole = !_enemy.IsExploded;
+        _enemy.GetDamage(DamagePerBullet);
+        if (wasWhole) HitFeedback.Report(_enemy);
     }
 }

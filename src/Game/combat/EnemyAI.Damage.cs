@@ -1,3 +1,4 @@
+using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
 
 namespace SkyLance;
@@ -9,12 +10,19 @@ public sealed partial class EnemyAI
 
     private readonly List<Rigidbody> _debris = new();
 
+    /// <summary>The blast of the unit destroyed, spawned where it stands, big enough to read from the range a player engages at.</summary>
+    public Template? WreckExplosion;
+
+    /// <summary>The health the unit went into play with, against which a health bar measures what is left.</summary>
+    public int FullHealth { get; private set; }
+
     /// <summary>Takes damage; the blow that uses up the last health breaks the enemy apart, once.</summary>
     public void GetDamage(int Damage)
     {
         Health -= Damage;
         if (Health > 0 || isExploded) return;
         isExploded = true;
+        Blast();
         SpritePointer?.SetActive(false);
         if (MainCollider != null) MainCollider.IsTrigger = true;
         foreach (var part in colliders) part.Enabled = true;
@@ -36,5 +44,11 @@ public sealed partial class EnemyAI
         }
         if (RadarSystem.Instance != null) RadarSystem.Instance.RemoveTarget(Owner);
         Host.Destroy(Owner, WreckLifetime);
+    }
+
+    /// <summary>Spawns the unit's wreck blast where it stands: as it breaks apart, or as a missile takes it out of play.</summary>
+    public void Blast()
+    {
+        if (WreckExplosion != null) Host.Spawn(WreckExplosion, Transform.Position, System.Numerics.Quaternion.Identity);
     }
 }

@@ -47,7 +47,11 @@ public sealed partial class EnemyAI : Behaviour
     /// <summary>Whether the enemy has broken apart.</summary>
     public bool IsExploded => isExploded;
 
-    protected override void Start() => agent = Owner.GetComponent<NavMeshAgent>();
+    protected override void Start()
+    {
+        agent = Owner.GetComponent<NavMeshAgent>();
+        FullHealth = Health;
+    }
 
     protected override void Update()
     {

@@ -1,12 +1,14 @@
 using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
+using SkyLance.Game.Hud;
 
 namespace SkyLance;
 
 /// <summary>
 /// A missile, the player's or an enemy's. A player missile explodes on whatever it meets but its own helicopter,
-/// takes a vehicle it hits out of play at once and ends on the ground; a homing one is cleared by its guidance on
+/// takes a vehicle it hits out of play at once (an enemy in its wreck blast, marked on the player's screen as a kill)
+/// and ends on the ground; a homing one is cleared by its guidance on
 /// the next frame (<see cref="hited"/>). An enemy missile explodes on anything but its own side and ends on the
 /// ground, on a "Missile", or on anything of the default layer (buildings, terrain).
 /// </summary>
@@ -56,7 +58,10 @@ public sealed class MissileScript : Behaviour
         Explode();
         if (body.Layer == Host.Layers.NameToLayer(targetLayerName))
         {
+            var enemy = body.GetComponent<EnemyAI>();
+            enemy?.Blast();
             body.SetActive(false);
+            if (enemy != null) HitFeedback.Report(enemy);
             Log.Detail("1");
         }
         if (collision.Collider.Owner.CompareTag(CombatTags.Ground))

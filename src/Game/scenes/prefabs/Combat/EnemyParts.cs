@@ -57,6 +57,7 @@ internal sealed class EnemyParts
         enemy.Accuracy = settings.Accuracy;
         enemy.DecisionPeriod = settings.DecisionPeriod;
         enemy.EnemyMissile = CombatProjectiles.EnemyMissile;
+        enemy.WreckExplosion = WreckEffects.WreckExplosion;
         root.AddComponent<BulletDamage>();
         var main = root.AddComponent<BoxCollider>();
         main.Size = size;

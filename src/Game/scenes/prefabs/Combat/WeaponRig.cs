@@ -12,7 +12,7 @@ namespace SkyLance.Game.Scenes.Prefabs;
 /// points low on its sides (under the stub wings where it has them), each with its flash; and its
 /// <see cref="HelicopterSystemManager"/> for keyboard play starting in the chase view. Both go on the helicopter's
 /// root, so they wake with it at the hand-over, and the launch points stand clear of its collision boxes; and the
-/// incoming-missile warning over its controls.
+/// incoming-missile warning and the marks of its hits over its controls.
 /// </summary>
 public static class WeaponRig
 {
@@ -55,6 +55,7 @@ public static class WeaponRig
             gun.AudioSource_Gun = speaker;
 
             AddMissileWarning(pieces);
+            HitFeedbackRig.Attach(pieces);
 
             var setup = root.AddComponent<HelicopterSystemManager>();
             setup.controllerType = ControllerType.KeyboardMouse;

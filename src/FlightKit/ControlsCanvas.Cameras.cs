@@ -22,6 +22,16 @@ public sealed partial class ControlsCanvas
         CockpitDisplay.AnchoredPosition = toInterior ? InteriorDisplayAt : OutsideDisplayAt;
     }
 
+    /// <summary>
+    /// The frame follows whichever camera is on, however it was switched (a cutscene or a level's hand-over may turn
+    /// the cameras on and off themselves).
+    /// </summary>
+    private void FollowView()
+    {
+        var inside = FlightSetup.For(Host).InteriorCamera is { ActiveInHierarchy: true };
+        if (CockpitFrame.ActiveSelf != inside) CockpitFrame.SetActive(inside);
+    }
+
     /// <summary>The camera binding works only with keyboard controls; an explosion seen from inside cuts to the outside view.</summary>
     private void WatchCameraControls()
     {

@@ -35,6 +35,9 @@ public sealed partial class ControlsCanvas : Behaviour
     /// <summary>Where this canvas puts <see cref="CockpitDisplay"/> with the interior camera.</summary>
     public Vector2 InteriorDisplayAt { get; set; } = InteriorDisplayPosition;
 
+    /// <summary>The canopy rim, pillars and sill along the picture's edges; shown while the interior camera is on, under every other part.</summary>
+    public SceneObject CockpitFrame { get; set; } = null!;
+
     /// <summary>The radar's frame, 200 × 200 screen pixels in the bottom-left corner over the radar camera's viewport; the radar's marks go under it as children.</summary>
     public RectTransform RadarDisplay { get; set; } = null!;
 
@@ -113,5 +116,9 @@ public sealed partial class ControlsCanvas : Behaviour
         WatchCameraControls();
     }
 
-    protected override void LateUpdate() => RefreshInstruments();
+    protected override void LateUpdate()
+    {
+        FollowView();
+        RefreshInstruments();
+    }
 }

@@ -24,6 +24,7 @@ public static partial class ControlsCanvasBuilder
         var canvas = UiFactory.CreateCanvas(host, name, sortOrder);
         var root = canvas.Owner;
         var controls = root.AddComponent<ControlsCanvas>();
+        BuildCockpitFrame(host, root, controls);
         BuildReadouts(host, root, controls);
         BuildCockpitDisplay(host, root, controls);
         BuildWeaponReadouts(host, root, controls);

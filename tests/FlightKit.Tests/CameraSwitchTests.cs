@@ -65,6 +65,25 @@ public class CameraSwitchTests
         Assert.Equal(new Vector2(0f, 150f), scene.Controls!.CockpitDisplay.AnchoredPosition);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_cockpit_frame_shows_only_while_the_interior_camera_is_on(bool interiorFirst)
+    {
+        var (scene, interior, _) = WithCameras(ControllerKind.KeyboardMouse, interiorFirst);
+        var frame = scene.Controls!.CockpitFrame;
+        Assert.Equal(interiorFirst, frame.ActiveInHierarchy);
+
+        scene.Controls.SwitchCamera();
+        scene.Frames(1);
+        Assert.Equal(!interiorFirst, frame.ActiveInHierarchy);
+
+        // A cutscene or a hand-over may turn the cameras on and off without the switch.
+        interior.SetActive(interiorFirst);
+        scene.Frames(1);
+        Assert.Equal(interiorFirst, frame.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_follow_camera_sits_behind_and_is_pulled_in_front_of_a_wall()
     {

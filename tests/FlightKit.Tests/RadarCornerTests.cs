@@ -66,6 +66,34 @@ public class RadarCornerTests
         Assert.False(display.Owner.GetComponent<Image>()!.RaycastTarget);
     }
 
+    /// <summary>The frame's bars hug the picture's edges, draw under every other part of the canvas and leave the corner alone.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(3840, 2160)]
+    public void The_cockpit_frame_keeps_to_the_edges_clear_of_the_radar_corner(float width, float height)
+    {
+        var scene = Scene(width, height, touch: false);
+        var frame = scene.Controls!.CockpitFrame;
+        frame.SetActive(true);
+        scene.Frames(1);
+        var corner = (new Vector2(0f, height - Corner), new Vector2(Corner, height));
+
+        Assert.Same(frame.Transform, scene.Controls.Owner.Transform.Children[0]);
+        var bars = frame.Transform.Children;
+        Assert.NotEmpty(bars);
+        var reach = (Min: new Vector2(float.MaxValue), Max: new Vector2(float.MinValue));
+        foreach (var bar in bars)
+        {
+            var bounds = Bounds(bar.Owner);
+            Assert.False(Overlap(corner, bounds), $"{bar.Owner.Name} covers the radar corner at {width}x{height}: {bounds}");
+            var size = bounds.Max - bounds.Min;
+            Assert.True(MathF.Min(size.X, size.Y) < height * 0.03f, $"{bar.Owner.Name} is no thin bar: {bounds}");
+            reach = (Vector2.Min(reach.Min, bounds.Min), Vector2.Max(reach.Max, bounds.Max));
+        }
+        Assert.True(reach.Min.X <= 0f && reach.Min.Y <= 0f && reach.Max.X >= width && reach.Max.Y >= height, $"the frame does not reach all four edges: {reach}");
+    }
+
     private static FlightScene Scene(float width, float height, bool touch)
     {
         var scene = new FlightScene();

@@ -42,6 +42,9 @@ public sealed partial class VehicleSelectionN : Behaviour
     public Text totalCoins = null!;
     public Text price = null!;
 
+    /// <summary>The figures and badges of the helicopter on show; the garage works without them.</summary>
+    public GarageFigures? Figures;
+
     // The balance text is rebuilt only when the wallet changes, so an open garage allocates nothing per frame.
     private int _shownCoins;
     private bool _coinsShown;
@@ -117,6 +120,7 @@ public sealed partial class VehicleSelectionN : Behaviour
         ShowCoins();
         DisableAllVehicles();
         Vehicle[i].SetActive(true);
+        Figures?.Show(i, Owned(i));
         Store_Preferences_Locked_Cars();
     }
 

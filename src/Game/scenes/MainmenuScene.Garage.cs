@@ -60,6 +60,7 @@ internal static partial class MainmenuScene
             garage.Vehicle.Add(hangar.Models[i]);
             garage.VehiclePrice.Add(HelicopterCatalog.Get(i).Price);
         }
+        GarageFigures(host, card, garage);
         hangar.Hangar.Name = name;
         root.SetActive(false);
         return root;

@@ -34,7 +34,9 @@ internal static class PatrolDesign
         kit.Part("BellyNose", PrimitiveMesh.Sphere, new Vector3(0f, -0.2f, 1.6f), new Vector3(1.7f, 0.9f, 1.6f), White);
         kit.Part("CheatLine", PrimitiveMesh.Box, new Vector3(0f, 0.12f, 0.15f), new Vector3(2.07f, 0.14f, 3.2f), Yellow);
         kit.Part("CockpitGlass", PrimitiveMesh.Sphere, new Vector3(0f, 0.58f, 1.5f), new Vector3(1.8f, 1.3f, 2.3f), AirframeKit.Glass);
-        kit.Part("Dashboard", PrimitiveMesh.Box, new Vector3(0f, 0.1f, 2.3f), new Vector3(1.3f, 0.28f, 0.4f), Dark, new Vector3(-15f, 0f, 0f));
+        // Under the pilot's view, like the trainer's console: higher, it showed in the cockpit camera as a black slab
+        // along the bottom edge.
+        kit.Part("Dashboard", PrimitiveMesh.Box, new Vector3(0f, -0.1f, 2.3f), new Vector3(1.3f, 0.28f, 0.4f), Dark, new Vector3(-15f, 0f, 0f));
         kit.Part("DoorWindow", PrimitiveMesh.Box, new Vector3(0f, 0.6f, -0.1f), new Vector3(2.02f, 0.6f, 0.9f), new Color(0.2f, 0.3f, 0.4f));
         kit.Part("EngineCowling", PrimitiveMesh.Box, new Vector3(0f, 1.3f, -0.45f), new Vector3(1.1f, 0.55f, 2f), White);
         kit.Part("TailBoom", PrimitiveMesh.Cylinder, new Vector3(0f, 0.62f, -4.2f), new Vector3(0.45f, 4.6f, 0.45f), Blue, new Vector3(90f, 0f, 0f));

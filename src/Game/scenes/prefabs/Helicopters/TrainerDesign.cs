@@ -28,7 +28,9 @@ internal static class TrainerDesign
         kit.Part("Stripe", PrimitiveMesh.Box, new Vector3(0f, -0.12f, 0.2f), new Vector3(1.48f, 0.08f, 1.7f), Trim);
         kit.Part("Bubble", PrimitiveMesh.Sphere, new Vector3(0f, 0.25f, 0.72f), new Vector3(1.5f, 1.45f, 1.9f), AirframeKit.Glass);
         kit.Part("DoorFrame", PrimitiveMesh.Box, new Vector3(0f, 0.95f, 0.45f), new Vector3(0.08f, 0.08f, 1.1f), Trim, new Vector3(-18f, 0f, 0f));
-        kit.Part("Console", PrimitiveMesh.Box, new Vector3(0f, 0f, 1.25f), new Vector3(0.35f, 0.5f, 0.3f), Trim, new Vector3(-20f, 0f, 0f));
+        // Low enough to stay under the pilot's view: taller, its top showed in the cockpit camera as a black bar
+        // along the bottom edge.
+        kit.Part("Console", PrimitiveMesh.Box, new Vector3(0f, -0.1f, 1.25f), new Vector3(0.35f, 0.3f, 0.3f), Trim, new Vector3(-20f, 0f, 0f));
         for (var side = -1; side <= 1; side += 2)
         {
             kit.Part("Seat", PrimitiveMesh.Box, new Vector3(side * 0.33f, -0.28f, 0.45f), new Vector3(0.48f, 0.12f, 0.5f), AirframeKit.Seat);

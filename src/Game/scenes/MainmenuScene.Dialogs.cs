@@ -49,7 +49,7 @@ internal static partial class MainmenuScene
         navigator.Controls = ControlsPanel(host, canvas);
         Button(host, "controlsbtn", card, "CONTROLS", UiPlace.Top(new Vector2(200, -470), new Vector2(360, 90)), MenuStyle.Teal)
             .OnClick.Add(() => navigator.Controls.Owner.SetActive(true));
-        var ghosts = Button(host, "ghostsbtn", card, "", UiPlace.Top(new Vector2(0, -575), new Vector2(440, 80)), MenuStyle.Slate);
+        var ghosts = Button(host, "ghostsbtn", card, "", UiPlace.Top(new Vector2(0, -572), new Vector2(400, 70)), MenuStyle.Slate);
         var toggle = ghosts.Owner.AddComponent<GhostsToggle>();
         toggle.Label = ghosts.Owner.GetComponentInChildren<Text>()!;
         ghosts.OnClick.Add(toggle.Flip);

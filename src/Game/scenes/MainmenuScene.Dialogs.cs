@@ -49,6 +49,10 @@ internal static partial class MainmenuScene
         navigator.Controls = ControlsPanel(host, canvas);
         Button(host, "controlsbtn", card, "CONTROLS", UiPlace.Top(new Vector2(200, -470), new Vector2(360, 90)), MenuStyle.Teal)
             .OnClick.Add(() => navigator.Controls.Owner.SetActive(true));
+        var ghosts = Button(host, "ghostsbtn", card, "", UiPlace.Top(new Vector2(0, -572), new Vector2(400, 70)), MenuStyle.Slate);
+        var toggle = ghosts.Owner.AddComponent<GhostsToggle>();
+        toggle.Label = ghosts.Owner.GetComponentInChildren<Text>()!;
+        ghosts.OnClick.Add(toggle.Flip);
         menu.PrivacyPage = PrivacyPage.Build(host, canvas);
         navigator.SettingsPages.Add(menu.PrivacyPage);
         Button(host, "privacypolic", card, "PRIVACY", UiPlace.Bottom(new Vector2(0, 90), new Vector2(280, 80)), MenuStyle.Slate).OnClick.Add(menu.privacypolic);

@@ -92,6 +92,10 @@ public static class SavedKeys
     public const string Quality = "Quality";
     public const int QualityDefault = QualityChoice.Auto;
 
+    /// <summary>Whether a city level shows the best run's ghost: 1 on, 0 off.</summary>
+    public const string Ghosts = "Ghosts";
+    public const int GhostsDefault = 1;
+
     /// <summary>The value of "Music00" and "Sound00" that says a volume was saved.</summary>
     public const float VolumeSavedValue = 1f;
 

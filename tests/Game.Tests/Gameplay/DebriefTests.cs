@@ -86,6 +86,43 @@ public sealed class DebriefTests : GameStaticsTest
         Assert.Equal(0, game.Host.Store.ReadInt(SavedKeys.StarsMission(0), 0));
     }
 
+    public static TheoryData<float, float?, string> AgainstTheBest => new()
+    {
+        { 61.8f, 65f, "  -3.2 s" },
+        { 66.5f, 65f, "  +1.5 s" },
+        { 65.04f, 65f, "  0.0 s" },
+        { 64.96f, 65f, "  0.0 s" },
+        { 40f, null, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(AgainstTheBest))]
+    public void The_time_against_the_best_is_signed_to_a_tenth_and_absent_on_a_first_win(float seconds, float? best, string shown) =>
+        Assert.Equal(shown, LevelDebrief.AgainstBest(seconds, best));
+
+    [Fact]
+    public void A_city_flight_is_measured_against_the_best_before_it_even_when_it_beats_it()
+    {
+        var game = CityModeFixture.Start(level: 0);
+        game.Host.Store.WriteFloat(SavedKeys.BestCity(0), 30f);
+        game.AdvanceUntil(() => game.City.canverp[0].ActiveSelf, seconds: 2);
+        game.Advance(3);
+        foreach (var ring in game.Rings(0)) game.FlyInto(ring);
+        game.Frames(2);
+        game.FlyInto(game.Find("finish0"));
+        game.AdvanceUntil(() => game.Rules.cmp.ActiveSelf, seconds: 9);
+        var figures = game.Find("debrieffigures").GetComponent<Text>()!;
+        var first = figures.Content;
+        var seconds = game.Host.Store.ReadFloat(SavedKeys.BestCity(0), 0);
+
+        Assert.Contains("TIME " + LevelDebrief.Clock(seconds) + LevelDebrief.AgainstBest(seconds, 30f) + "   BEST", first);
+        Assert.Contains(" -2", first);
+        var panel = game.Rules.cmp;
+        panel.SetActive(false);
+        panel.SetActive(true);
+        Assert.Equal(first, figures.Content);
+    }
+
     private static void Skip(GameplayFixture game)
     {
         CallAds.PartTwoRewarded = true;

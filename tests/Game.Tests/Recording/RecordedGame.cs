@@ -38,7 +38,7 @@ internal sealed class RecordedGame
     public FlightRecorder Recorder { get; }
     public ScriptedInput Keys => (ScriptedInput)Input.Backend;
 
-    public static RecordedGame ToRecord() => new(new ScriptedInput(), new FlightRecorder(shelf: null));
+    public static RecordedGame ToRecord(RecordingShelf? shelf = null) => new(new ScriptedInput(), new FlightRecorder(shelf));
 
     /// <summary>A game ready to replay <paramref name="recording"/> from <paramref name="tape"/>, its level not yet built.</summary>
     public static RecordedGame ForReplay(FlightRecording recording, InputTapeReader tape) => new(new ReplayInput(tape), new FlightRecorder(recording));

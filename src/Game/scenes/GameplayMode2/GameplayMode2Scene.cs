@@ -3,6 +3,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Rendering;
 using SkyLance.Game.City;
 using SkyLance.Game.Hud;
+using SkyLance.Game.Recording;
 using SkyLance.Game.Scenes.Levels;
 using SkyLance.Game.Scenes.Prefabs;
 
@@ -12,8 +13,8 @@ namespace SkyLance.Game.Scenes;
 /// Scene "GameplayMode2", the city mode: the city itself, the <see cref="Gamemnager2"/> with every field filled, and
 /// for each of the ten levels of <see cref="CityLevels"/> its own helicopter with camera and controls, its content
 /// (rings, guide pointer, finish pad, supplies, enemies), start and end points and finish camera; then the level's
-/// interface. Objects a controller field refers to are named after the field (entry k after the field followed by k).
-/// Everything of a level starts inactive; the controller's opening switches the selected level on.
+/// interface, and the best run's <see cref="Ghost"/>. Objects a controller field refers to are named after the field
+/// (entry k after the field followed by k). Everything of a level starts inactive; the controller's opening switches the selected level on.
 /// </summary>
 internal sealed partial class GameplayMode2Scene
 {
@@ -38,6 +39,7 @@ internal sealed partial class GameplayMode2Scene
         if (_host.Layers.NameToLayer(CheckpointLayerName) < 0) _host.Layers.Define(CheckpointLayerName, CheckpointLayer);
         BuildWorld();
         var helicopters = BuildHelicopters();
+        _manager.Owner.AddComponent<Ghost>().Level = _manager;
         var hud = BuildHud();
         BuildLevels(helicopters);
         AddCheckpointRules(helicopters, hud);

@@ -16,13 +16,9 @@ public sealed class BulletScript : Behaviour
 
     public Template? explosionTemplate;
 
-    protected override void Start() => StartSequence(Expire());
-
-    private System.Collections.IEnumerator Expire()
-    {
-        yield return new WaitSeconds(Lifetime);
-        Host.Destroy(Owner);
-    }
+    // A timed destroy rather than a sequence: a held gun spawns a bullet every few steps, and a sequence's state
+    // machine and wait would be garbage for each.
+    protected override void Start() => Host.Destroy(Owner, Lifetime);
 
     protected override void OnCollisionEnter(Collision collision)
     {

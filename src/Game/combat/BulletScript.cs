@@ -16,6 +16,9 @@ public sealed class BulletScript : Behaviour
 
     public Template? explosionTemplate;
 
+    /// <summary>The firing gun's sparks; a bullet fired without one spawns its <see cref="explosionTemplate"/>.</summary>
+    public SparkPool? Sparks { get; set; }
+
     // A timed destroy rather than a sequence: a held gun spawns a bullet every few steps, and a sequence's state
     // machine and wait would be garbage for each.
     protected override void Start() => Host.Destroy(Owner, Lifetime);
@@ -24,16 +27,20 @@ public sealed class BulletScript : Behaviour
     {
         if (collision.Object.CompareTag(CombatTags.Player)) return;
         Log.Detail("Aya");
-        if (explosionTemplate != null)
-        {
-            var blast = Host.Spawn(explosionTemplate, Transform.Position, Quaternion.Identity);
-            blast.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
-        }
+        ThrowSpark();
         var hit = collision.Collider.Owner;
         if (!hit.CompareTag(CombatTags.Collapsable) || hit.GetComponent<Rigidbody>() is not { } loose) return;
         loose.IsKinematic = false;
         loose.UseGravity = true;
         loose.AddExplosionForce(10f, Transform.Position, 1f, 1f, ForceMode.Force);
         Host.Destroy(hit, KnockedOverLifetime);
+    }
+
+    private void ThrowSpark()
+    {
+        if (Sparks != null && Sparks.Throw(Transform.Position)) return;
+        if (explosionTemplate == null) return;
+        var blast = Host.Spawn(explosionTemplate, Transform.Position, Quaternion.Identity);
+        blast.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
     }
 }

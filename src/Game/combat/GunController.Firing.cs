@@ -26,6 +26,7 @@ public sealed partial class GunController
         var bullet = Host.Spawn(Bullet_Machinegun, muzzle.Position, Quaternion.Identity);
         bullet.Transform.EulerAngles = muzzle.EulerAngles;
         BodyOf(bullet)?.AddForce(muzzle.Forward * BulletImpulse, ForceMode.Impulse);
+        if (Sparks != null && bullet.GetComponent<BulletScript>() is { } script) script.Sparks = Sparks;
     }
 
     /// <summary>

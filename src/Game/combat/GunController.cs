@@ -24,6 +24,7 @@ public sealed partial class GunController : Behaviour
     public static readonly UiColor Refilled = new(0, 255, 0);
 
     public Template? Bullet_Machinegun;
+    public SparkPool? Sparks;
     public SceneObject FiringPoint_Machinegun = null!;
     private float LastTime_Machinegun_Fire;
     public float Machinegun_Firing_Interval;

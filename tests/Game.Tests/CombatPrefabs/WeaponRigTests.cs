@@ -28,7 +28,7 @@ public class WeaponRigTests
         Assert.Equal(GunController.MissileImpulse / CombatProjectiles.MissileMass, missile.GetComponent<Engine.Physics.Rigidbody>()!.Velocity.Length(), 0);
         Assert.True(missile.Transform.Position.Z > 20f, $"the missile is at {missile.Transform.Position}");
         Assert.Contains(range.FindAll(CombatProjectiles.BulletName), item => item.Name == CombatProjectiles.BulletName);
-        Assert.Empty(range.FindAll(CombatEffects.SparkName));
+        Assert.DoesNotContain(range.FindAll(CombatEffects.SparkName), spark => spark.ActiveSelf);
         Assert.Empty(range.FindAll(CombatEffects.ExplosionName));
         Assert.False(pieces.Flight.IsDestroyed);
         Assert.Equal(40f, pieces.Helicopter.Transform.Position.Y, 0);

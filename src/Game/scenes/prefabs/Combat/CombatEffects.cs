@@ -33,7 +33,10 @@ public static class CombatEffects
     /// A bullet's hit: a few sparks thrown up and falling back. Bullets turn it to (−90, 0, 0), so it throws along
     /// its own forward axis, which that turn points up.
     /// </summary>
-    public static Template Spark { get; } = new(SparkName, BuildSpark);
+    public static Template Spark { get; } = new(SparkName, host => BuildSpark(host, lifetime: true));
+
+    /// <summary>The same burst without its own lifetime, for a <see cref="SparkPool"/> that puts it out and throws it again.</summary>
+    public static Template PooledSpark { get; } = new(SparkName, host => BuildSpark(host, lifetime: false));
 
     /// <summary>The flash at a missile's launch point, under <paramref name="parent"/>: a burst along its forward axis, played by the gun.</summary>
     public static ParticleSystem MuzzleFlash(GameHost host, string name, SceneObject parent)
@@ -81,7 +84,7 @@ public static class CombatEffects
         return root;
     }
 
-    private static SceneObject BuildSpark(GameHost host)
+    private static SceneObject BuildSpark(GameHost host, bool lifetime)
     {
         var root = host.CreateObject(SparkName);
         var sparks = root.AddComponent<ParticleSystem>();
@@ -92,7 +95,7 @@ public static class CombatEffects
             StartSize = new Vector2(0.16f, 0.16f), EndSizeFactor = 0.4f, StartColor = new Color(1f, 0.95f, 0.6f, 1f),
             EndColor = new Color(1f, 0.5f, 0.1f, 0f), Blend = ParticleBlend.Additive, BoundsRadius = 3f,
         };
-        root.AddComponent<EffectLifetime>().Seconds = SparkSeconds;
+        if (lifetime) root.AddComponent<EffectLifetime>().Seconds = SparkSeconds;
         return root;
     }
 }

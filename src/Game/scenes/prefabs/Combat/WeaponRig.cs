@@ -37,6 +37,7 @@ public static class WeaponRig
             var frame = pieces.Entry.Frame;
             var gun = root.AddComponent<GunController>();
             gun.Bullet_Machinegun = CombatProjectiles.Bullet;
+            gun.Sparks = root.AddComponent<SparkPool>();
             gun.Bullet_Missile = CombatProjectiles.Missile;
             gun.Machinegun_Firing_Interval = MachineGunInterval;
             gun.Missile_Firing_Interval = MissileInterval;

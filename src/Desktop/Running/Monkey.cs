@@ -10,7 +10,9 @@ namespace SkyLance.Desktop.Running;
 /// The soak player of --monkey: between frames it clicks random controls (a slider at a random point, a text input
 /// followed by typing), holds random flight keys and closes full-screen advertisements, for a number of seconds of game
 /// time. It prefers controls it has not pressed yet, so it wanders through every panel and every scene the menu leads
-/// to rather than circling one screen. Seeded on its own, so the same seed walks the same way.
+/// to rather than circling one screen. Seeded on its own, so the same seed walks the same way. Everything it does is
+/// input, as a player's would be: a click presses the pointer on the control for a frame and typing arrives as typed
+/// characters, so the flight recorder takes a soak run down like any other and a failing one replays.
 /// </summary>
 internal sealed class Monkey(GameHost host, ScriptedInput input, UiSystem ui, double seconds, int seed)
 {
@@ -29,6 +31,7 @@ internal sealed class Monkey(GameHost host, ScriptedInput input, UiSystem ui, do
     private readonly HashSet<string> _pressed = new(StringComparer.Ordinal);
     private readonly List<string> _scenes = new();
     private long _frames;
+    private string? _typing;
 
     public int Seed => seed;
     public int Clicks { get; private set; }
@@ -40,6 +43,7 @@ internal sealed class Monkey(GameHost host, ScriptedInput input, UiSystem ui, do
     {
         NoteScene();
         if (host.Time.Now >= seconds) return false;
+        TypeAfterClick();
         if (_frames++ % FramesPerAction != 0) return true;
         host.GetModule<InputSystem>()?.NoteAutomation();
         if (CloseAdvertisement()) return true;
@@ -62,7 +66,7 @@ internal sealed class Monkey(GameHost host, ScriptedInput input, UiSystem ui, do
         foreach (var item in host.Objects)
         {
             if (!item.IsAlive || item.Name != AdClose || !item.ActiveInHierarchy) continue;
-            if (ui.TryClick(item, out _)) Clicks++;
+            if (Press(item, UiSystem.Centre)) Clicks++;
             return true;
         }
         return false;
@@ -77,10 +81,26 @@ internal sealed class Monkey(GameHost host, ScriptedInput input, UiSystem ui, do
         if (_controls.Count == 0) return;
         var control = Pick();
         var at = control is Slider ? new Vector2((float)_random.NextDouble(), 0.5f) : UiSystem.Centre;
-        if (!ui.TryClick(control.Owner, at, out _)) return;
+        if (!Press(control.Owner, at)) return;
         Clicks++;
         _pressed.Add(host.SceneName + "/" + control.Owner.Path);
-        if (control is InputField) ui.TryType(RandomText(), out _);
+        if (control is InputField) _typing = RandomText();
+    }
+
+    // The pointer goes down on the control in the next frame and comes up in the one after, which is the click.
+    private bool Press(SceneObject target, Vector2 at)
+    {
+        if (!ui.TryAim(target, at, out var point, out _)) return false;
+        input.Click(point);
+        return true;
+    }
+
+    // A field takes focus as the pointer comes up on it, a frame after the press: the text is typed to arrive then.
+    private void TypeAfterClick()
+    {
+        if (_typing == null) return;
+        input.Type(_typing);
+        _typing = null;
     }
 
     // Mostly a control not pressed yet in this scene, when there is one; sometimes any, so old buttons still get pressed.

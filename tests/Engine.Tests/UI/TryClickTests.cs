@@ -84,4 +84,21 @@ public class TryClickTests
         Assert.True(scene.Ui.TryType("Kim", out _));
         Assert.Equal("Kim", field.Text);
     }
+
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.8f)]
+    public void A_pointer_pressed_where_an_aim_lands_works_the_control_as_the_direct_click_does(float across)
+    {
+        var scene = new UiScene();
+        var slider = UiFactory.CreateSlider(scene.Host, "volume", scene.Root, UiPlace.Centered(new Vector2(400, 30)));
+        scene.Frame();
+
+        Assert.True(scene.Ui.TryAim(slider.Owner, new Vector2(across, 0.5f), out var point, out var error), error);
+        Assert.Equal(0, slider.Value);
+        scene.ClickAt(point);
+
+        Assert.Equal(across, slider.Value, 0.01f);
+        Assert.Null(scene.Ui.Pressed);
+    }
 }

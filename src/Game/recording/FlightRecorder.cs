@@ -15,8 +15,9 @@ namespace SkyLance.Game.Recording;
 /// takes every frame's input as it is polled, a fingerprint once a second, and the helicopter's pose ten times a
 /// second, and ends when the level's scene goes (or <see cref="Finish"/> at the end of the run). Recording the
 /// frames allocates nothing; a finished recording goes to the <see cref="RecordingShelf"/>. On a replay it plays
-/// the recording's part instead: the recorded seed, and a recording of its own made from the replayed frames, whose
-/// fingerprints the replay compares. Demo runs are not recorded.
+/// the recording's part instead: the recorded seed, and a recording of its own made from the replayed frames (of the
+/// replayed level alone, whatever its last frame goes on to build), whose fingerprints the replay compares. Demo runs
+/// are not recorded.
 /// </summary>
 public sealed partial class FlightRecorder : IHostModule, IInputObserver
 {
@@ -70,6 +71,8 @@ public sealed partial class FlightRecorder : IHostModule, IInputObserver
     {
         var host = level.Host;
         if (_next is not { } next || host.Store is DemoStore { Shielded: true } || host.GetModule<InputSystem>() is not { } input) return;
+        // A replay's last frame may build the level again (a restart) or another; the run it compares is the first.
+        if (_replaying != null && Last != null) return;
         _next = null;
         _start = next;
         _level = level;

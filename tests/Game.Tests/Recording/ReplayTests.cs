@@ -1,5 +1,6 @@
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Input;
+using SkyLance.Engine.UI;
 using SkyLance.Game.City;
 using SkyLance.Game.Demo;
 using SkyLance.Game.Frontend;
@@ -78,6 +79,26 @@ public sealed class ReplayTests : GameStaticsTest
     }
 
     [Fact]
+    public void A_run_ended_by_a_restart_clicked_on_the_pause_panel_replays_as_that_run_not_the_one_the_restart_builds()
+    {
+        var flown = Fly(SceneNames.GameplayMode2, 1, game =>
+        {
+            game.Keys.Hold(Key.Space, 2f);
+            game.Host.Frames(90);
+            Click(game, "pausebtn");
+            Click(game, "restartbtn");
+            for (var i = 0; i < 600 && game.Recorder.Last == null; i++) game.Host.Frames(1);
+        });
+        var recording = RoundTrip(flown.Recorder.Last ?? throw new InvalidOperationException("the restart did not build the level again"));
+
+        GameHost.ForgetCurrent();
+        var replayed = RecordedGame.Replay(recording);
+
+        Assert.Equal(recording.Frames, replayed.Recorder.Last!.Frames);
+        Assert.Null(FlightReplay.FirstDifference(recording, replayed.Recorder.Last));
+    }
+
+    [Fact]
     public void A_replay_that_goes_another_way_names_the_first_second_that_differs()
     {
         var recording = RoundTrip(Fly(SceneNames.GameplayMode2, 1, game =>
@@ -102,6 +123,15 @@ public sealed class ReplayTests : GameStaticsTest
         game.Host.LoadSceneNow(scene);
         flight(game);
         return game;
+    }
+
+    // As a player clicks: the pointer goes down on the control in one frame and comes up in the next.
+    private static void Click(RecordedGame game, string name)
+    {
+        var target = game.Host.Objects.First(item => item.IsAlive && item.Name == name);
+        Assert.True(game.Host.GetModule<UiSystem>()!.TryAim(target, UiSystem.Centre, out var point, out var error), error);
+        game.Keys.Click(point);
+        game.Host.Frames(2);
     }
 
     private static GamePlaY1 Rules() => Gamemnager2.instance!.player[Mainmenu.levelNo2].GetComponent<GamePlaY1>()!;

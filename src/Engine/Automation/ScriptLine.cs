@@ -8,4 +8,7 @@ namespace SkyLance.Engine.Automation;
 public sealed record ScriptLine(int Number, string Command, IReadOnlyList<string> Args)
 {
     public string this[int index] => Args[index];
+
+    /// <summary>The line as a script says it, comment and spacing between words aside: it reads back as the same line.</summary>
+    public string Text => Args.Count == 0 ? Command : Command + " " + string.Join(' ', Args);
 }

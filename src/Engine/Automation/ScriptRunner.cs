@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Device;
 using SkyLance.Engine.Input;
@@ -66,6 +65,12 @@ public sealed class ScriptRunner
 
     private void Run(ScriptLine line)
     {
+        if (ScriptActions.IsDirect(line.Command))
+        {
+            _services.Acting?.Invoke(line);
+            ScriptActions.Run(_host, _services, line);
+            return;
+        }
         switch (line.Command)
         {
             case "wait":
@@ -76,25 +81,8 @@ public sealed class ScriptRunner
                 break;
             case "hold":
                 var seconds = ScriptParser.Seconds(line, 1);
-                Use(line, _services.Hold, "holding keys", hold => hold(line[0].Split('+'), seconds));
+                ScriptActions.Use(line, _services.Hold, "holding keys", hold => hold(line[0].Split('+'), seconds));
                 WaitFor(line, seconds);
-                break;
-            case "click":
-                var target = ObjectLookup.Find(_host, line, line[0]);
-                var at = line.Args.Count == 3 ? new Vector2(ScriptParser.Fraction(line, 1), ScriptParser.Fraction(line, 2)) : new Vector2(0.5f, 0.5f);
-                Use(line, _services.Click, "clicking", click => click(target, at));
-                break;
-            case "type":
-                Use(line, _services.Type, "typing", type => type(line[0]));
-                break;
-            case "call":
-                MethodCall.Run(_host, line);
-                break;
-            case "store":
-                StoreValue.Write(line, _host.Store);
-                break;
-            case "moveto":
-                MoveTo(line);
                 break;
             case "dump":
                 Dump(line);
@@ -102,12 +90,9 @@ public sealed class ScriptRunner
             case "screenshot":
                 var reason = _services.ScreenshotUnavailableReason;
                 if (reason != null) throw new ScriptException(line.Number, reason);
-                Use(line, _services.Screenshot, "screenshots", shoot => shoot(line[0]));
+                ScriptActions.Use(line, _services.Screenshot, "screenshots", shoot => shoot(line[0]));
                 // The picture is taken as the next frame is drawn; the script goes on after it.
                 _framesLeft = 1;
-                break;
-            case "focus":
-                _host.SetFocus(line[0] == "back");
                 break;
             case "quit":
                 QuitRequested = true;
@@ -137,22 +122,6 @@ public sealed class ScriptRunner
         var reason = _services.TimeHeldReason?.Invoke()
             ?? $"game time has not moved for {HeldFrameLimit} frames (the time scale is 0), so this wait cannot end";
         throw new ScriptException(_waitLine, reason);
-    }
-
-    private static void Use<T>(ScriptLine line, T? hook, string what, Func<T, string?> act) where T : class
-    {
-        if (hook == null) throw new ScriptException(line.Number, $"{what} is not available yet in this build");
-        var problem = act(hook);
-        if (problem != null) throw new ScriptException(line.Number, problem);
-    }
-
-    private void MoveTo(ScriptLine line)
-    {
-        var item = ObjectLookup.Find(_host, line, line[0]);
-        var target = ObjectLookup.Find(_host, line, line[1]);
-        item.Transform.Position = target.Transform.Position;
-        item.Transform.Rotation = target.Transform.Rotation;
-        _services.Moved?.Invoke(item);
     }
 
     private void Dump(ScriptLine line)

@@ -36,5 +36,11 @@ public sealed class ScriptServices
     /// </summary>
     public Func<string?>? TimeHeldReason { get; set; }
 
+    /// <summary>
+    /// Told of each line of a command that acts on the game directly (<see cref="ScriptActions.IsDirect"/>) just before
+    /// it runs, between frames: such a line is not input, so a flight recorder keeps it to run again at the same frame.
+    /// </summary>
+    public Action<ScriptLine>? Acting { get; set; }
+
     public StateDumpOptions Dump { get; } = new();
 }

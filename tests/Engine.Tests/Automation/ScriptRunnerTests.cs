@@ -136,6 +136,28 @@ public class ScriptRunnerTests
         Assert.Same(pilot, moved);
     }
 
+    [Fact]
+    public void The_lines_that_act_on_the_game_directly_are_told_just_before_they_run_and_no_others()
+    {
+        var panel = SpawnPanel("Panel");
+        _fixture.Host.CreateObject("pad");
+        _fixture.Services.Hold = (_, _) => null;
+        var told = new List<string>();
+        _fixture.Services.Acting = line => told.Add($"{line.Number} {line.Text} (store A {_fixture.Host.Store.ReadInt("A", 0)}, calls {panel.Calls.Count})");
+
+        _fixture.Run("wait 0.1\nstore int A 1\nhold W 0.1\ncall Panel Rename Red  Baron\nframes 2\nmoveto Panel pad\nfocus lost\nfocus back\nquit");
+
+        Assert.Equal(
+            [
+                "2 store int A 1 (store A 0, calls 0)",
+                "4 call Panel Rename Red  Baron (store A 1, calls 0)",
+                "6 moveto Panel pad (store A 1, calls 1)",
+                "7 focus lost (store A 1, calls 1)",
+                "8 focus back (store A 1, calls 1)",
+            ],
+            told);
+    }
+
     private Panel SpawnPanel(string name, bool active = true, string? parentName = null)
     {
         var host = _fixture.Host;

@@ -78,6 +78,7 @@ internal static class GameRun
         using var modules = new EngineModules(host, options, services);
         var recorder = new FlightRecorder(new RecordingShelf(Path.Combine(dataDir, "recordings"), log));
         host.AddModule(recorder);
+        services.Acting = recorder.NoteScriptLine;
         recorderMade(recorder);
         // Created at boot, whichever scene the run starts in, and kept across every scene load.
         using var remoteConfig = AdsBoot.Install(host, options.RemoteConfig, AdOverlay.Create(host)).RemoteConfig;

@@ -42,14 +42,16 @@ internal static class ReplayRun
         host.Scenes.Register(Stage, static _ => { });
         if (!options.Headless) windowOpened(GameWindow.Open(options, log));
         var tape = recording.ReadTape();
-        using var modules = new EngineModules(host, options, new ScriptServices(), new ReplayInput(tape));
+        var services = new ScriptServices();
+        using var modules = new EngineModules(host, options, services, new ReplayInput(tape));
+        var lines = new RecordedLines(recording, services);
         var recorder = new FlightRecorder(recording);
         host.AddModule(recorder);
         using var remoteConfig = AdsBoot.Install(host, options.RemoteConfig, AdOverlay.Create(host)).RemoteConfig;
         if (FlightReplay.NeedsBootFrames(recording)) Boot(host);
         FlightReplay.Start(host, recording);
-        if (options.Headless) while (FlightReplay.NextFrame(host, tape)) { }
-        else PlayInWindow(host, tape);
+        if (options.Headless) while (FlightReplay.NextFrame(host, tape, lines)) { }
+        else PlayInWindow(host, tape, lines);
         recorder.Finish();
         return Report(recording, recorder.Last, path, tape, options.Verify);
     }
@@ -82,14 +84,14 @@ internal static class ReplayRun
         }
     }
 
-    private static void PlayInWindow(GameHost host, InputTapeReader tape)
+    private static void PlayInWindow(GameHost host, InputTapeReader tape, RecordedLines lines)
     {
         var more = true;
         while (more && !Raylib.WindowShouldClose())
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(24, 32, 48, 255));
-            more = FlightReplay.NextFrame(host, tape);
+            more = FlightReplay.NextFrame(host, tape, lines);
             Raylib.EndDrawing();
         }
     }

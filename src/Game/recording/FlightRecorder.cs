@@ -12,8 +12,8 @@ namespace SkyLance.Game.Recording;
 /// <summary>
 /// The flight recorder, a host module. Every scene load notes what the next scene starts from and reseeds the random
 /// generator, so whatever the build draws is repeatable; a level controller's awake turns that into a recording, which
-/// takes every frame's input as it is polled, a fingerprint once a second, and the helicopter's pose ten times a
-/// second, and ends when the level's scene goes (or <see cref="Finish"/> at the end of the run). Recording the
+/// takes every frame's input as it is polled, the script lines that act on the game directly as they run (see
+/// <see cref="NoteScriptLine"/>), a fingerprint once a second, and the helicopter's pose ten times a second, and ends when the level's scene goes (or <see cref="Finish"/> at the end of the run). Recording the
 /// frames allocates nothing; a finished recording goes to the <see cref="RecordingShelf"/>. On a replay it plays
 /// the recording's part instead: the recorded seed, and a recording of its own made from the replayed frames (of the
 /// replayed level alone, whatever its last frame goes on to build), whose fingerprints the replay compares. Demo runs
@@ -26,6 +26,7 @@ public sealed partial class FlightRecorder : IHostModule, IInputObserver
     private readonly FlightRecording? _replaying;
     private readonly List<FlightRecording.Check> _checks = new(4096);
     private readonly List<FlightRecording.Pose> _track = new(8192);
+    private readonly List<FlightRecording.ScriptAction> _actions = new();
     private readonly InputTape _heldBefore = new(256);
     private StartPoint? _next;
     private StartPoint? _start;
@@ -79,6 +80,7 @@ public sealed partial class FlightRecorder : IHostModule, IInputObserver
         _tape = new InputTape(64 * 1024);
         _checks.Clear();
         _track.Clear();
+        _actions.Clear();
         _nextSecond = 1;
         _finishSeconds = null;
         input.Observer = this;
@@ -91,6 +93,15 @@ public sealed partial class FlightRecorder : IHostModule, IInputObserver
     }
 
     public void Polled(InputFrame frame, GameHost host) => _tape?.Append(host.Time.FrameRealSeconds, frame);
+
+    /// <summary>
+    /// Told of a script line that is about to act on the game directly (<see cref="ScriptServices.Acting"/>), between
+    /// frames: it is kept with the frame it comes before, for the replay to run it there.
+    /// </summary>
+    public void NoteScriptLine(ScriptLine line)
+    {
+        if (_tape != null) _actions.Add(new FlightRecording.ScriptAction(_tape.FrameCount, line));
+    }
 
     public void EndFrame(GameHost host)
     {
@@ -119,7 +130,7 @@ public sealed partial class FlightRecorder : IHostModule, IInputObserver
             Helicopter = start.Choices.Helicopter, MenuFlags = MenuFlags(start.Choices), Switches = start.Switches,
             Store = start.Store, Seed = start.Seed, Clock = start.Clock, MemoryMb = host.Device.TotalMemoryMb, Quality = start.Quality,
             ScreenWidth = screen?.Width ?? Screen.DefaultWidth, ScreenHeight = screen?.Height ?? Screen.DefaultHeight,
-            HeldBefore = _heldBefore.Bytes.ToArray(), Tape = tape.Bytes.ToArray(), Frames = tape.FrameCount,
+            HeldBefore = _heldBefore.Bytes.ToArray(), Tape = tape.Bytes.ToArray(), Frames = tape.FrameCount, Actions = _actions.ToArray(),
             Checks = _checks.ToArray(), FinishSeconds = _finishSeconds, Track = _track.ToArray(),
         };
         _tape = null;

@@ -10,7 +10,7 @@ namespace SkyLance.Game.Recording;
 /// Plays a recording back on a host built like the recording's (its input a <see cref="ReplayInput"/> over the
 /// recording's tape, a <see cref="FlightRecorder"/> for the replay, a store of its own): <see cref="Start"/> puts back
 /// what the run started from and builds its level, <see cref="NextFrame"/> runs its frames one by one with their
-/// recorded real seconds, and <see cref="FirstDifference"/> compares the fingerprints.
+/// recorded real seconds and its script's direct lines between them, and <see cref="FirstDifference"/> compares the fingerprints.
 /// </summary>
 public static class FlightReplay
 {
@@ -49,9 +49,13 @@ public static class FlightReplay
         host.LoadSceneNow(recording.Scene);
     }
 
-    /// <summary>Runs the next recorded frame; false once every frame has run.</summary>
-    public static bool NextFrame(GameHost host, InputTapeReader tape)
+    /// <summary>
+    /// Runs the recorded script lines due before the next recorded frame (when there are <paramref name="lines"/>),
+    /// then the frame; false once every frame has run, the lines run after the last one included.
+    /// </summary>
+    public static bool NextFrame(GameHost host, InputTapeReader tape, RecordedLines? lines = null)
     {
+        lines?.RunDue(host, tape.FramesRead);
         if (tape.AtEnd) return false;
         tape.Next();
         host.RunFrame(tape.Seconds);

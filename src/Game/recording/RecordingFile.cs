@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using System.Numerics;
 using System.Text;
+using SkyLance.Engine.Automation;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Storage;
 
@@ -15,7 +16,7 @@ public static class RecordingFile
 {
     public const string Extension = ".skyrec";
     private const string Mark = "SKYLANCE-RECORDING";
-    private const int Format = 1;
+    private const int Format = 2;
 
     public static void Write(FlightRecording recording, Stream stream)
     {
@@ -60,7 +61,7 @@ public static class RecordingFile
 
     private static ulong Checksum(byte[] bytes)
     {
-        var hash = Engine.Automation.StateHash.Start();
+        var hash = StateHash.Start();
         for (var i = 0; i + 8 <= bytes.Length; i += 8) hash.Add(BitConverter.ToUInt64(bytes, i));
         for (var i = bytes.Length & ~7; i < bytes.Length; i++) hash.Add((ulong)bytes[i]);
         hash.Add(bytes.Length);
@@ -93,6 +94,13 @@ public static class RecordingFile
         WriteBytes(w, r.HeldBefore);
         w.Write(r.Frames);
         WriteBytes(w, r.Tape);
+        w.Write(r.Actions.Count);
+        foreach (var action in r.Actions)
+        {
+            w.Write(action.Frame);
+            w.Write(action.Line.Number);
+            w.Write(action.Line.Text);
+        }
         w.Write(r.Checks.Count);
         foreach (var check in r.Checks)
         {
@@ -136,6 +144,8 @@ public static class RecordingFile
         var heldBefore = ReadBytes(r);
         var frames = r.ReadInt32();
         var tape = ReadBytes(r);
+        var actions = new FlightRecording.ScriptAction[Count(r)];
+        for (var i = 0; i < actions.Length; i++) actions[i] = ReadAction(r, frames);
         var checks = new FlightRecording.Check[Count(r)];
         for (var i = 0; i < checks.Length; i++) checks[i] = new(r.ReadInt32(), r.ReadInt32(), r.ReadUInt64());
         var finished = r.ReadBoolean();
@@ -147,7 +157,7 @@ public static class RecordingFile
         {
             Scene = scene, Level = level, MissionLevel = missionLevel, CityLevel = cityLevel, Helicopter = helicopter,
             MenuFlags = menuFlags, Switches = switches, Store = store, Seed = seed, Clock = clock, MemoryMb = memory, Quality = quality,
-            ScreenWidth = width, ScreenHeight = height, HeldBefore = heldBefore, Frames = frames, Tape = tape,
+            ScreenWidth = width, ScreenHeight = height, HeldBefore = heldBefore, Frames = frames, Tape = tape, Actions = actions,
             Checks = checks, FinishSeconds = finished ? finish : null, Track = track, RecordedAt = new DateTime(r.ReadInt64(), DateTimeKind.Utc),
         };
     }
@@ -156,6 +166,27 @@ public static class RecordingFile
     {
         var count = r.ReadInt32();
         return count is >= 0 and <= 100_000_000 ? count : throw new FormatException($"a count of {count}");
+    }
+
+    // A recording is read from outside: its lines are read as a script's are, and only those of the commands that act
+    // on the game are taken, so a replay can do no more than a recorded run's script did (it writes no file, say).
+    private static FlightRecording.ScriptAction ReadAction(BinaryReader r, int frames)
+    {
+        var frame = r.ReadInt32();
+        var number = r.ReadInt32();
+        var text = r.ReadString();
+        if (frame < 0 || frame > frames) throw new FormatException($"a script line at frame {frame} of {frames}");
+        ScriptLine line;
+        try
+        {
+            line = ScriptParser.Parse([text]).Single() with { Number = number };
+        }
+        catch (Exception error) when (error is ScriptException or InvalidOperationException)
+        {
+            throw new FormatException($"a recorded script line that does not read ({error.Message})");
+        }
+        if (!ScriptActions.IsDirect(line.Command)) throw new FormatException($"a recorded '{line.Command}' line, which a replay does not run");
+        return new FlightRecording.ScriptAction(frame, line);
     }
 
     private static void WriteEntry(BinaryWriter w, StoredValue entry)

@@ -1,10 +1,12 @@
+using SkyLance.Engine.Input;
 using SkyLance.Game.Recording;
 
 namespace SkyLance.Desktop.Tests.Running;
 
 /// <summary>
 /// A city level flown from the menu by a script records itself in the data folder; the recording replays with
-/// --replay --verify, and a damaged, foreign or diverging one ends with its own exit code and one line.
+/// --replay --verify, and a damaged, foreign or diverging one ends with its own exit code and one line. A run driven
+/// from inside its level (a soak's clicks, a script's clicks, calls and moves) replays as well.
 /// </summary>
 public sealed class ReplayCommandTests : IDisposable
 {
@@ -25,6 +27,49 @@ public sealed class ReplayCommandTests : IDisposable
         Assert.Contains("the state matches the recording at all", output);
         Assert.Equal(before, File.ReadAllBytes(settings));
         Assert.Single(Directory.GetFiles(Path.GetDirectoryName(recording)!));
+    }
+
+    private const string Meddling = """
+        call Mainmenu levelfuntion2 7
+        wait 3.5
+        hold SPACE 2
+        click pausebtn
+        frames 30
+        click resumebtn
+        hold W+D 1
+        call Gamemnager2 night
+        store int TotalScore 5000
+        moveto player7 starposs7
+        hold SPACE 1
+        frames 120
+        quit
+        """;
+
+    // Where the run starts, whether the soak player or the script above drives it, and how many script lines act inside the level.
+    public static TheoryData<string, bool, int> Drivers => new()
+    {
+        { "GameplayMode2", true, 0 },
+        { "Gameplay", true, 0 },
+        { "Mainmenu", false, 5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Drivers))]
+    public void Every_run_driven_from_inside_its_level_verifies(string scene, bool soak, int scriptLines)
+    {
+        string[] driver = soak ? ["--monkey", "20"] : ["--script", _folder.Script(Meddling)];
+        var (code, output, error) = GameProcess.Run(["--headless", "--remote-config", "none", "--seed", "3", "--scene", scene, "--data-dir", _folder.DataDir, .. driver]);
+        Assert.True(code == 0, error + output);
+        var runs = Directory.GetFiles(Path.Combine(_folder.DataDir, "recordings", "runs"));
+        var recordings = runs.Select(Read).ToList();
+        Assert.Equal(scriptLines, recordings.Sum(r => r.Actions.Count));
+        Assert.Contains(recordings, r => PointerPresses(r) > 0 || r.Actions.Any(a => a.Line.Command == "click"));
+
+        foreach (var run in runs)
+        {
+            var (replayCode, _, replayError) = GameProcess.Run("--replay", run, "--verify", "--data-dir", _folder.DataDir);
+            Assert.True(replayCode == 0, $"{Path.GetFileName(run)} of {runs.Length}: {replayError}");
+        }
     }
 
     public static TheoryData<string, int, string> Faults => new()
@@ -54,6 +99,28 @@ public sealed class ReplayCommandTests : IDisposable
             "--data-dir", _folder.DataDir, "--script", _folder.Script(Flight));
         Assert.True(code == 0, error);
         return Assert.Single(Directory.GetFiles(Path.Combine(_folder.DataDir, "recordings", "runs")));
+    }
+
+    private static FlightRecording Read(string path)
+    {
+        using var file = File.OpenRead(path);
+        return RecordingFile.Read(file, path);
+    }
+
+    // Frames in which the left button went down: a soak's clicks reach the game as the pointer's presses.
+    private static int PointerPresses(FlightRecording recording)
+    {
+        var tape = recording.ReadTape();
+        var (presses, held) = (0, false);
+        while (!tape.AtEnd)
+        {
+            tape.Next();
+            var frame = new InputFrame();
+            tape.WriteTo(frame);
+            if (frame.IsHeld(Key.MouseLeft) && !held) presses++;
+            held = frame.IsHeld(Key.MouseLeft);
+        }
+        return presses;
     }
 
     private string Spoil(string path, string fault)
@@ -89,7 +156,7 @@ public sealed class ReplayCommandTests : IDisposable
         Scene = r.Scene, Level = r.Level, MissionLevel = r.MissionLevel, CityLevel = r.CityLevel, Helicopter = r.Helicopter,
         MenuFlags = r.MenuFlags, Switches = r.Switches, Store = r.Store, Seed = r.Seed, Clock = r.Clock, MemoryMb = r.MemoryMb,
         Quality = r.Quality, ScreenWidth = r.ScreenWidth, ScreenHeight = r.ScreenHeight, HeldBefore = r.HeldBefore, Tape = r.Tape,
-        Frames = r.Frames, Checks = checks, FinishSeconds = r.FinishSeconds, Track = r.Track, RecordedAt = r.RecordedAt,
+        Frames = r.Frames, Actions = r.Actions, Checks = checks, FinishSeconds = r.FinishSeconds, Track = r.Track, RecordedAt = r.RecordedAt,
     };
 
     public void Dispose() => _folder.Dispose();

@@ -51,22 +51,29 @@ public struct StateHash
         foreach (var c in text) Add((ulong)c);
     }
 
-    // Persistence is marked on a root and holds for everything under it.
-    private static bool IsPersistent(SceneObject item)
+    // Persistence is marked on a root and holds for everything under it; so does being left out.
+    private static bool IsLeftOut(SceneObject item)
     {
-        var root = item.Transform;
-        while (root.Parent != null) root = root.Parent;
-        return root.Owner.IsPersistent;
+        var at = item.Transform;
+        while (true)
+        {
+            if (at.Owner.OutsideFingerprint) return true;
+            if (at.Parent == null) return at.Owner.IsPersistent;
+            at = at.Parent;
+        }
     }
 
-    /// <summary>Every live object outside the persistent ones (and their children), in scene order: the objects a level's run is made of.</summary>
+    /// <summary>
+    /// Every live object but the persistent ones and those <see cref="SceneObject.OutsideFingerprint"/> (with their
+    /// children), in scene order: the objects a level's run is made of.
+    /// </summary>
     public void AddScene(GameHost host)
     {
         var objects = host.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
             var item = objects[i];
-            if (!item.IsAlive || IsPersistent(item)) continue;
+            if (!item.IsAlive || IsLeftOut(item)) continue;
             Add(item.Name);
             Add(item.ActiveSelf);
             Add(item.Transform.LocalPosition);

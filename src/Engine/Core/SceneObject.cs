@@ -37,6 +37,12 @@ public sealed partial class SceneObject
     /// <summary>Persistent objects survive scene loads; only root objects can be.</summary>
     public bool IsPersistent { get; internal set; }
 
+    /// <summary>
+    /// Left out of state fingerprints (<see cref="Automation.StateHash.AddScene"/>), with everything under it: for what
+    /// only decorates a run and a replay of it goes without, such as the ghost of a best run.
+    /// </summary>
+    public bool OutsideFingerprint { get; set; }
+
     public string Tag
     {
         get => _tag;

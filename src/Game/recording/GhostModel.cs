@@ -17,14 +17,13 @@ internal static class GhostModel
     private const float Alpha = 0.4f;
 
     /// <summary>
-    /// Builds the ghost of <paramref name="helicopter"/> as a root object. The root persists across scene loads only
-    /// so that a run's fingerprints leave it out: a replay flies without the ghost it raced. Whoever builds it
-    /// destroys it with the level.
+    /// Builds the ghost of <paramref name="helicopter"/> as a root object, left out of the run's fingerprints: a replay
+    /// flies without the ghost it raced.
     /// </summary>
     public static SceneObject Build(GameHost host, SceneObject helicopter)
     {
         var root = host.CreateObject(helicopter.Name + "ghost");
-        host.MarkPersistent(root);
+        root.OutsideFingerprint = true;
         root.Transform.LocalScale = helicopter.Transform.LocalScale;
         CopyLooks(host, helicopter, root);
         return root;

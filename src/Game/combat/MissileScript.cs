@@ -18,8 +18,13 @@ public sealed class MissileScript : Behaviour
     public bool isEnemyMissile;
     public bool hited;
 
+    /// <summary>The firer's explosions; a missile fired without them spawns its <see cref="explosionTemplate"/>.</summary>
+    public ObjectPool? Explosions { get; set; }
+
     private readonly string targetLayerName = CombatTags.VehicleLayer;
     private readonly string targetLayerName1 = CombatTags.DefaultLayer;
+
+    protected override void OnEnable() => hited = false;
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -39,13 +44,13 @@ public sealed class MissileScript : Behaviour
         }
         if (body.Layer == Host.Layers.NameToLayer(targetLayerName1))
         {
-            Host.Destroy(Owner);
+            PoolMember.Retire(Owner);
             Log.Detail("4");
         }
         var hit = collision.Collider.Owner;
         if (hit.CompareTag(CombatTags.Ground) || hit.CompareTag(CombatTags.Missile))
         {
-            Host.Destroy(Owner);
+            PoolMember.Retire(Owner);
             Log.Detail("5");
         }
     }
@@ -67,7 +72,7 @@ public sealed class MissileScript : Behaviour
         if (collision.Collider.Owner.CompareTag(CombatTags.Ground))
         {
             hited = true;
-            Host.Destroy(Owner);
+            PoolMember.Retire(Owner);
             Log.Detail("2");
         }
     }
@@ -75,14 +80,15 @@ public sealed class MissileScript : Behaviour
     /// <summary>Bursts the missile where it is, in the air: its explosion, and the missile is gone (a fuse or a self-destruct).</summary>
     public void Detonate()
     {
-        if (Owner.IsDestroyPending) return;
+        if (PoolMember.IsGoing(Owner)) return;
         hited = true;
         Explode();
-        Host.Destroy(Owner);
+        PoolMember.Retire(Owner);
     }
 
     private void Explode()
     {
-        if (explosionTemplate != null) Host.Spawn(explosionTemplate, Transform.Position, Quaternion.Identity);
+        if (Explosions?.Take(Transform.Position, Quaternion.Identity) != null || explosionTemplate == null) return;
+        Host.Spawn(explosionTemplate, Transform.Position, Quaternion.Identity);
     }
 }

@@ -60,7 +60,7 @@ public class CombatTestSceneTests
         Assert.Equal("19", game.Counter("MissileAmmoText"));
         game.AdvanceUntil(() => !emplacement.ActiveSelf, 4);
 
-        Assert.NotEmpty(game.FindAll(CombatEffects.ExplosionName));
+        Assert.NotEmpty(game.FindActive(CombatEffects.ExplosionName));
         Assert.False(game.Find("Helicopter").GetComponent<FlightModel>()!.IsDestroyed);
     }
 

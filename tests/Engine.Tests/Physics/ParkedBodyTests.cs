@@ -26,7 +26,7 @@ public sealed class ParkedBodyTests
         }
     }
 
-        /// <summary>Switched off while it still settles, or once it has fallen asleep on the floor.</summary>
+    /// <summary>Switched off while it still settles, or once it has fallen asleep on the floor.</summary>
     [Theory]
     [InlineData(Build.ColliderFirst, false)]
     [InlineData(Build.BodyFirst, false)]

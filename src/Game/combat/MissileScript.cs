@@ -21,6 +21,9 @@ public sealed class MissileScript : Behaviour
     /// <summary>The firer's explosions; a missile fired without them spawns its <see cref="explosionTemplate"/>.</summary>
     public ObjectPool? Explosions { get; set; }
 
+    /// <summary>The log's line for each thing this missile has hit, made once: a pooled missile hits the same few again and again.</summary>
+    private readonly Dictionary<string, string> _collisionLines = new(StringComparer.Ordinal);
+
     private readonly string targetLayerName = CombatTags.VehicleLayer;
     private readonly string targetLayerName1 = CombatTags.DefaultLayer;
 
@@ -39,7 +42,7 @@ public sealed class MissileScript : Behaviour
         {
             hited = true;
             Explode();
-            Log.Detail("Collision with: " + body.Name);
+            Log.Detail(CollisionLine(body.Name));
             Log.Detail("3");
         }
         if (body.Layer == Host.Layers.NameToLayer(targetLayerName1))
@@ -75,6 +78,12 @@ public sealed class MissileScript : Behaviour
             PoolMember.Retire(Owner);
             Log.Detail("2");
         }
+    }
+
+    private string CollisionLine(string name)
+    {
+        if (!_collisionLines.TryGetValue(name, out var line)) _collisionLines[name] = line = "Collision with: " + name;
+        return line;
     }
 
     /// <summary>Bursts the missile where it is, in the air: its explosion, and the missile is gone (a fuse or a self-destruct).</summary>

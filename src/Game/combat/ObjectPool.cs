@@ -40,14 +40,14 @@ public sealed class ObjectPool : Behaviour
             }
     }
 
-    /// <summary>The next copy, switched on at the given pose; null before the pool is built.</summary>
+    /// <summary>The next copy, switched on at the given pose; null before the pool is built or when that copy was destroyed.</summary>
     public SceneObject? Take(Vector3 position, Quaternion rotation)
     {
         if (_items.Length == 0) return null;
         var index = _next;
         var item = _items[index];
-        if (!item.IsAlive) return null;
         _next = (_next + 1) % _items.Length;
+        if (!item.IsAlive) return null;
         item.SetActive(false);
         _members[index].Out(Seconds);
         item.Transform.SetPositionAndRotation(position, rotation);

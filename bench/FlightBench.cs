@@ -19,7 +19,8 @@ namespace SkyLance.Bench;
 /// The game in motion, headless with the modules a run uses (null backends): a mission level after its cutscene with
 /// the helicopter flown through its flight model's override (a climb above the roofs, then a cruise of straight legs
 /// and banked turns across the city, every heading seen, new streets coming into view), and the first level's
-/// cutscene with its camera moves; then the cruise in a window (see FlightBench.Window.cs). Each reports the bytes
+/// cutscene with its camera moves; city level 10 and the combat sandbox under fire (<see cref="UnderFire"/>: the gun
+/// held, the enemies firing back); then the cruise in a window (see FlightBench.Window.cs). Each reports the bytes
 /// allocated per frame on this thread after a warm-up and the largest single frame, since a lump of one frame is what
 /// a collection pause follows.
 /// </summary>
@@ -70,6 +71,12 @@ public static partial class FlightBench
         var cutscene = WatchCutscene();
         Measure.Row(output, $"flight: mission level 1, cutscene from {CutsceneFrom:0} s to {CutsceneUntil:0.0} s ({cutscene.Frames} frames), allocated", cutscene.BytesPerFrame, "bytes/frame", "0.0");
         Measure.Row(output, "flight: mission level 1, cutscene, largest frame", cutscene.Largest, "bytes", "0");
+        for (var scene = 1; scene < UnderFire.Scenes.Length; scene++)
+        {
+            var fight = Fight(scene);
+            Measure.Row(output, $"flight: {UnderFire.Scenes[scene]}, {FightSeconds:0} s of steady fire after {FightWarmUp:0} s ({fight.Frames} frames), allocated", fight.BytesPerFrame, "bytes/frame", "0.0");
+            Measure.Row(output, $"flight: {UnderFire.Scenes[scene]}, largest frame", fight.Largest, "bytes", "0");
+        }
         RunInWindow(output);
     }
 
@@ -103,6 +110,23 @@ public static partial class FlightBench
     {
         flight.Override = leg.Input;
         for (var i = 0; i < (int)(leg.Seconds * 60); i++) frame(Frame);
+    }
+
+    /// <summary>Long enough for every pooled copy (the enemies fire every few seconds) to have been out once.</summary>
+    private const double FightWarmUp = 45;
+
+    private const double FightSeconds = 20;
+
+    private static FrameMeter Fight(int scene)
+    {
+        var host = MissionHost.Wired(new NullRenderBackend(), new NullUiPainter(1280, 720), memoryMb: 8192);
+        UnderFire.Start(host, scene, host.RunFrame);
+        while (host.Time.Now < FightWarmUp) host.RunFrame(Frame);
+        UnderFire.Refill(host);
+        var meter = new FrameMeter(host.RunFrame);
+        var until = host.Time.Now + FightSeconds;
+        while (host.Time.Now < until) meter.Run(Frame);
+        return meter;
     }
 
     private static FrameMeter WatchCutscene()

@@ -10,7 +10,8 @@ namespace SkyLance.Bench;
 /// <summary>
 /// The scenes of the frame-time and under-fire rows, brought to play: mission level 6 at the start of play, city level
 /// 10 with its helicopter moved in among the enemies, and the combat sandbox; in the last two the machine gun is held,
-/// the enemies fire, and the hull and tank never run out.
+/// the enemies fire, and the hull and tank never run out. The magazine holds 999 rounds, which the counter shows from
+/// its table (a bigger count is a new text each shot); <see cref="Refill"/> fills it again between stretches of fire.
 /// </summary>
 internal static class UnderFire
 {
@@ -45,6 +46,14 @@ internal static class UnderFire
         }
     }
 
+    public const int Magazine = 999;
+
+    /// <summary>Fills the held gun's magazine again: its 999 rounds last 80 s of fire.</summary>
+    public static void Refill(GameHost host) => Helicopter(host).GetComponent<GunController>()!.Ammo_Machinegun = Magazine;
+
+    private static SceneObject Helicopter(GameHost host) =>
+        host.FindWithTag("Player") ?? throw new InvalidOperationException($"{host.SceneName} has no helicopter");
+
     private static Vector3? AmongTheEnemies(GameHost host)
     {
         var enemies = new List<SceneObject>();
@@ -56,11 +65,11 @@ internal static class UnderFire
 
     private static void Engage(GameHost host, Vector3? at)
     {
-        var helicopter = host.FindWithTag("Player") ?? throw new InvalidOperationException($"{host.SceneName} has no helicopter");
+        var helicopter = Helicopter(host);
         if (at is { } position) helicopter.Transform.Position = position;
         helicopter.GetComponent<HullIntegrity>()!.MaxHull = float.MaxValue;
         helicopter.GetComponent<FuelTank>()!.Capacity = float.MaxValue;
-        helicopter.GetComponent<GunController>()!.Ammo_Machinegun = int.MaxValue / 2;
+        Refill(host);
         var keys = host.GetModule<InputSystem>()!.Backend as ScriptedInput ?? throw new InvalidOperationException("the bench host reads scripted input");
         keys.Hold(KeyMap.MachineGun, 1e6f);
     }

@@ -61,6 +61,7 @@ public static class UnderFireBench
             var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             worst = Math.Max(worst, ms);
         }
+        UnderFire.Refill(host);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < SteadyFrames; i++) host.RunFrame(UnderFire.Frame);
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)SteadyFrames;

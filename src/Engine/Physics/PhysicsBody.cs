@@ -41,6 +41,9 @@ internal sealed partial class PhysicsBody
 
     public bool ShapesDirty { get; private set; } = true;
     public int Slot { get; set; } = -1;
+
+    /// <summary>Out of play with its object but kept, shapes and all, so coming back allocates nothing.</summary>
+    public bool IsParked { get; private set; }
     private int SyncedVersion { get; set; }
 
     public void MarkShapesDirty() => ShapesDirty = true;
@@ -56,7 +59,7 @@ internal sealed partial class PhysicsBody
     public void RemoveCollider(Collider collider)
     {
         Colliders.Remove(collider);
-        if (collider.Shape != null) Jitter.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
+        if (collider.Shape != null && !IsParked) Jitter.RemoveShape(collider.Shape, MassInertiaUpdateMode.Preserve);
         collider.Shape = null;
         collider.Body = null;
         collider.ShapeDirty = true;

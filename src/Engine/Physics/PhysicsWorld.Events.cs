@@ -16,7 +16,7 @@ public sealed partial class PhysicsWorld
         // Jitter2 reports a step's new contacts in an order of its own that is not the same from one process to the
         // next (two missiles hitting in one step exploded in either order), so they go out in the order the colliders
         // joined this world, the same on every run.
-        if (_contacts.Count > 1) CollectionsMarshal.AsSpan(_contacts).Sort(default(JoinOrder));
+        if (_contacts.Count > 1) CollectionsMarshal.AsSpan(_contacts).Sort(JoinOrder);
         for (var i = 0; i < _contacts.Count; i++)
         {
             var contact = _contacts[i];
@@ -39,14 +39,13 @@ public sealed partial class PhysicsWorld
         _sidesTold.Clear();
     }
 
-    private readonly struct JoinOrder : IComparer<ContactRecord>
+    // One delegate for the world's life: sorting with a comparer struct boxed it and built a delegate over it, 88 bytes
+    // in every step where two contacts began.
+    private static readonly Comparison<ContactRecord> JoinOrder = static (x, y) =>
     {
-        public int Compare(ContactRecord x, ContactRecord y)
-        {
-            var first = x.First.Serial.CompareTo(y.First.Serial);
-            return first != 0 ? first : x.Second.Serial.CompareTo(y.Second.Serial);
-        }
-    }
+        var first = x.First.Serial.CompareTo(y.First.Serial);
+        return first != 0 ? first : x.Second.Serial.CompareTo(y.Second.Serial);
+    };
 
     private static void DeliverCollision(GameHost host, Collider receiver, in Collision collision)
     {

@@ -20,7 +20,7 @@ public sealed partial class PhysicsWorld
             _topologyDirty = true;
             return;
         }
-        Detach(collider);
+        Leave(collider);
         var last = _colliders[^1];
         _colliders[collider.Slot] = last;
         last.Slot = collider.Slot;
@@ -42,6 +42,38 @@ public sealed partial class PhysicsWorld
         body.ReleaseColliders();
         RemoveFromBodies(body);
         _topologyDirty = true;
+    }
+
+    /// <summary>Takes a rigid body out of play but keeps it, with its colliders' shapes, for <see cref="ResumeBody"/>.</summary>
+    internal void ParkBody(PhysicsBody body)
+    {
+        body.Park();
+        LeaveBodies(body);
+        _topologyDirty = true;
+    }
+
+    /// <summary>
+    /// Brings a parked body back; false when the Jitter2 world it was parked in has been renewed since (every active
+    /// body had left), and the caller needs a new one.
+    /// </summary>
+    internal bool ResumeBody(PhysicsBody body)
+    {
+        if (body.Jitter.World != _world)
+        {
+            body.ReleaseColliders();
+            return false;
+        }
+        body.Resume();
+        AddToBodies(body);
+        _topologyDirty = true;
+        return true;
+    }
+
+    /// <summary>Drops a parked body for good (its rigid body is destroyed).</summary>
+    internal void DropParked(PhysicsBody body)
+    {
+        body.ReleaseColliders();
+        if (body.Jitter.World == _world) _world.Remove(body.Jitter);
     }
 
     internal void MarkTopologyDirty() => _topologyDirty = true;
@@ -78,6 +110,18 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// A collider going out of the world. One going out with its rigid body (the body's object switched off, the body
+    /// not destroyed) stays on the body, which is parked: the first of them to go parks it.
+    /// </summary>
+    private void Leave(Collider collider)
+    {
+        var body = collider.Body;
+        if (body?.Component is { IsAlive: true, WantsLive: false } going) going.Park();
+        if (body is { IsParked: true }) return;
+        Detach(collider);
+    }
+
     private void Detach(Collider collider)
     {
         var body = collider.Body;
@@ -95,6 +139,15 @@ public sealed partial class PhysicsWorld
     private void RemoveFromBodies(PhysicsBody body)
     {
         _world.Remove(body.Jitter);
+        LeaveBodies(body);
+    }
+
+    /// <summary>
+    /// Out of the stepped list; the last active body to leave renews the Jitter2 world, parked ones included (they
+    /// are built again when they come back).
+    /// </summary>
+    private void LeaveBodies(PhysicsBody body)
+    {
         var last = _bodies[^1];
         _bodies[body.Slot] = last;
         last.Slot = body.Slot;

@@ -4,11 +4,14 @@ namespace SkyLance.Engine.Physics;
 
 public sealed partial class Rigidbody
 {
+    private PhysicsBody? _parked;
+
     protected internal override void OnActivated()
     {
         World ??= Host.GetModule<PhysicsWorld>();
         if (World == null) return;
-        Body = World.AddBody(this);
+        Body = _parked is { } kept && World.ResumeBody(kept) ? kept : World.AddBody(this);
+        _parked = null;
         Body.Jitter.AffectedByGravity = _useGravity;
         ApplyDamping();
         Body.UpdateMotion();
@@ -23,8 +26,38 @@ public sealed partial class Rigidbody
     protected internal override void OnDeactivated()
     {
         if (Body == null) return;
+        if (IsAlive)
+        {
+            Park();
+            return;
+        }
         World!.RemoveBody(Body);
         Body = null;
+        Forget();
+    }
+
+    protected internal override void OnRemoved()
+    {
+        if (_parked == null) return;
+        World!.DropParked(_parked);
+        _parked = null;
+    }
+
+    /// <summary>
+    /// Out of play with its object but not destroyed: the body is kept, shapes and all, so a pooled projectile or
+    /// effect switched on again allocates nothing. Its colliders may get here first, as they leave the world.
+    /// </summary>
+    internal void Park()
+    {
+        if (Body == null) return;
+        World!.ParkBody(Body);
+        _parked = Body;
+        Body = null;
+        Forget();
+    }
+
+    private void Forget()
+    {
         _velocity = default;
         _angularVelocity = default;
         _moveTarget = null;

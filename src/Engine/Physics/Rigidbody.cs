@@ -5,7 +5,8 @@ namespace SkyLance.Engine.Physics;
 
 /// <summary>
 /// Makes its object (and the colliders on it and its children without their own body) move under physics.
-/// The body is in the world while the object is active in the hierarchy; it restarts at rest after a re-activation.
+/// The body is in the world while the object is active in the hierarchy; switched off, it is kept out of the world, and
+/// it comes back at rest, where its object stands, without being built again.
 /// Values set before the body exists (in a build, or in Awake) are applied when it joins the world.
 /// After each physics step a dynamic body writes its pose to the transform; setting the transform teleports it.
 /// On a host without a <see cref="PhysicsWorld"/> the component only stores its values and nothing moves.

@@ -16,12 +16,18 @@ public sealed class BulletScript : Behaviour
 
     public Template? explosionTemplate;
 
-    /// <summary>The firing gun's sparks; a bullet fired without one spawns its <see cref="explosionTemplate"/>.</summary>
-    public SparkPool? Sparks { get; set; }
+    /// <summary>A spark turned like this throws upward.</summary>
+    private static readonly Quaternion SparkTurn = Euler.ToQuaternion(new Vector3(-90f, 0f, 0f));
 
-    // A timed destroy rather than a sequence: a held gun spawns a bullet every few steps, and a sequence's state
-    // machine and wait would be garbage for each.
-    protected override void Start() => Host.Destroy(Owner, Lifetime);
+    /// <summary>The firing gun's sparks; a bullet fired without them spawns its <see cref="explosionTemplate"/>.</summary>
+    public ObjectPool? Sparks { get; set; }
+
+    // A timed destroy rather than a sequence, for a bullet the gun spawned rather than took from its pool (which
+    // times its bullets itself): a sequence's state machine and wait would be garbage for each.
+    protected override void Start()
+    {
+        if (Owner.GetComponent<PoolMember>() == null) Host.Destroy(Owner, Lifetime);
+    }
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -38,8 +44,7 @@ public sealed class BulletScript : Behaviour
 
     private void ThrowSpark()
     {
-        if (Sparks != null && Sparks.Throw(Transform.Position)) return;
-        if (explosionTemplate == null) return;
+        if (Sparks?.Take(Transform.Position, SparkTurn) != null || explosionTemplate == null) return;
         var blast = Host.Spawn(explosionTemplate, Transform.Position, Quaternion.Identity);
         blast.Transform.EulerAngles = new Vector3(-90f, 0f, 0f);
     }

@@ -49,6 +49,7 @@ public sealed partial class EnemyAI
     /// <summary>Spawns the unit's wreck blast where it stands: as it breaks apart, or as a missile takes it out of play.</summary>
     public void Blast()
     {
-        if (WreckExplosion != null) Host.Spawn(WreckExplosion, Transform.Position, System.Numerics.Quaternion.Identity);
+        if (WreckBlasts?.Take(Transform.Position, System.Numerics.Quaternion.Identity) != null || WreckExplosion == null) return;
+        Host.Spawn(WreckExplosion, Transform.Position, System.Numerics.Quaternion.Identity);
     }
 }

@@ -30,6 +30,12 @@ public sealed partial class EnemyAI : Behaviour
     public float Firing_Interval = 5f;
     private float LastFiring_Time;
     public Template? EnemyMissile;
+
+    /// <summary>The unit's missiles, their explosions and its wreck blast, built when it starts; without them it spawns each.</summary>
+    public ObjectPool? Missiles;
+
+    public ObjectPool? MissileBlasts;
+    public ObjectPool? WreckBlasts;
     public SceneObject Firing_Point = null!;
     public SceneObject MissileLauncher = null!;
     private bool isExploded;
@@ -79,7 +85,9 @@ public sealed partial class EnemyAI : Behaviour
         if (!(Time.Time > LastFiring_Time + Firing_Interval)) return;
         LastFiring_Time = Time.Time;
         if (EnemyMissile == null) return;
-        var missile = Host.Spawn(EnemyMissile, Firing_Point.Transform.Position, Quaternion.Identity);
+        var missile = Missiles?.Take(Firing_Point.Transform.Position, Quaternion.Identity)
+            ?? Host.Spawn(EnemyMissile, Firing_Point.Transform.Position, Quaternion.Identity);
+        if (missile.GetComponent<MissileScript>() is { } warhead) warhead.Explosions = MissileBlasts;
         var scatter = 10f - Accuracy;
         var u1 = Random.Range(-scatter, scatter);
         var u2 = Random.Range(-scatter, scatter);

@@ -30,6 +30,13 @@ public sealed class EnemyWarhead : Behaviour
 
     protected override void Awake() => _missile = Owner.GetComponent<MissileScript>();
 
+    /// <summary>Every flight starts armed, a pooled missile's next one too.</summary>
+    protected override void OnEnable()
+    {
+        _spent = false;
+        _lastDistance = float.PositiveInfinity;
+    }
+
     protected override void FixedUpdate()
     {
         if (_spent || HullIntegrity.Instance is not { IsAlive: true, IsDestroyed: false } hull) return;

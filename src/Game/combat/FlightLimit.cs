@@ -18,16 +18,26 @@ public sealed class FlightLimit : Behaviour
 
     private Vector3 _start;
     private float _startTime;
+    private bool _starting;
 
-    protected override void Start()
+    // Every flight, a pooled missile's next one too, is measured from where and when a fresh missile's Start would
+    // have measured it: its first step or update after it went live.
+    protected override void OnEnable() => _starting = true;
+
+    protected override void FixedUpdate() => BeginFlight();
+
+    private void BeginFlight()
     {
+        if (!_starting) return;
+        _starting = false;
         _start = Transform.Position;
         _startTime = Time.Time;
     }
 
     protected override void Update()
     {
-        if (Vector3.DistanceSquared(Transform.Position, _start) > Reach * Reach) Host.Destroy(Owner);
+        BeginFlight();
+        if (Vector3.DistanceSquared(Transform.Position, _start) > Reach * Reach) PoolMember.Retire(Owner);
         else if (Time.Time - _startTime >= Seconds) Owner.GetComponent<MissileScript>()?.Detonate();
     }
 }

@@ -23,8 +23,7 @@ public sealed partial class GunController
         AudioSource_Gun?.PlayOneShot(AudioClip_Machinegun_Fire);
         if (Bullet_Machinegun == null) return;
         var muzzle = FiringPoint_Machinegun.Transform;
-        var bullet = Host.Spawn(Bullet_Machinegun, muzzle.Position, Quaternion.Identity);
-        bullet.Transform.EulerAngles = muzzle.EulerAngles;
+        var bullet = Take(Bullets, Bullet_Machinegun, muzzle.Position, muzzle.EulerAngles);
         BodyOf(bullet)?.AddForce(muzzle.Forward * BulletImpulse, ForceMode.Impulse);
         if (Sparks != null && bullet.GetComponent<BulletScript>() is { } script) script.Sparks = Sparks;
     }
@@ -45,16 +44,27 @@ public sealed partial class GunController
         if (Bullet_Missile == null) return;
         var index = Missile_Firing_Point_Index % 2;
         var launcher = FiringPoints_Missiles[index].Transform;
-        missile = Host.Spawn(Bullet_Missile, launcher.Position, Quaternion.Identity);
+        missile = Take(Missiles, Bullet_Missile, launcher.Position, nearestTarget == null ? launcher.EulerAngles : Vector3.Zero);
+        var warhead = missile.GetComponent<MissileScript>();
+        if (warhead != null) warhead.Explosions = Explosions;
         if (nearestTarget == null)
         {
-            missile.Transform.EulerAngles = launcher.EulerAngles;
             BodyOf(missile)?.AddForce(launcher.Forward * MissileImpulse, ForceMode.Impulse);
             Particle_Missile_Firing_Explosion[index].Play();
             return;
         }
-        if (missile.GetComponent<MissileScript>() is { } warhead) warhead.hited = false;
+        if (warhead != null) warhead.hited = false;
         StartSequence(FireMissile(missile, nearestTarget));
+    }
+
+    /// <summary>A projectile from <paramref name="pool"/>, or spawned when there is none, at a position and turned by Euler angles.</summary>
+    private SceneObject Take(ObjectPool? pool, Template template, Vector3 position, Vector3 angles)
+    {
+        var turn = Euler.ToQuaternion(angles);
+        if (pool?.Take(position, turn) is { } taken) return taken;
+        var spawned = Host.Spawn(template, position, Quaternion.Identity);
+        spawned.Transform.EulerAngles = angles;
+        return spawned;
     }
 
     private static Rigidbody? BodyOf(SceneObject projectile) => projectile.GetComponentInChildren<Rigidbody>();

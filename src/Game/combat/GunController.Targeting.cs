@@ -69,14 +69,18 @@ public sealed partial class GunController
 
     /// <summary>
     /// Steers a missile onto its target at <see cref="HomingSpeed"/>, once per frame after the frame's updates, until
-    /// either is gone, it is within <see cref="ArrivalDistance"/>, or it reports a hit (then it is destroyed).
+    /// either is gone (a pooled missile gone back, or out on a later flight, counts as gone), it is within
+    /// <see cref="ArrivalDistance"/>, or it reports a hit (then it is retired).
     /// </summary>
     private IEnumerator FireMissile(SceneObject rocket, SceneObject target)
     {
         var warhead = rocket.GetComponent<MissileScript>();
+        var member = rocket.GetComponent<PoolMember>();
+        var flight = member?.Flights ?? 0;
         while (true)
         {
             if (!rocket.IsAlive || !target.IsAlive) yield break;
+            if (member != null && (!rocket.ActiveSelf || member.Flights != flight)) yield break;
             var toTarget = target.Transform.Position - rocket.Transform.Position;
             if (toTarget.Length() <= ArrivalDistance) yield break;
             var direction = toTarget.Length() > 1e-5f ? Vector3.Normalize(toTarget) : Vector3.Zero;
@@ -85,7 +89,7 @@ public sealed partial class GunController
             if (warhead is { hited: true })
             {
                 warhead.hited = false;
-                Host.Destroy(rocket);
+                PoolMember.Retire(rocket);
                 yield break;
             }
             yield return null;

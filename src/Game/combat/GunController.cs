@@ -24,7 +24,13 @@ public sealed partial class GunController : Behaviour
     public static readonly UiColor Refilled = new(0, 255, 0);
 
     public Template? Bullet_Machinegun;
-    public SparkPool? Sparks;
+
+    /// <summary>The gun's bullets, its bullets' sparks, its missiles and their explosions, built when the level starts; without them the gun spawns each.</summary>
+    public ObjectPool? Bullets;
+
+    public ObjectPool? Sparks;
+    public ObjectPool? Missiles;
+    public ObjectPool? Explosions;
     public SceneObject FiringPoint_Machinegun = null!;
     private float LastTime_Machinegun_Fire;
     public float Machinegun_Firing_Interval;

@@ -18,8 +18,16 @@ public sealed class MissileScript : Behaviour
     public bool isEnemyMissile;
     public bool hited;
 
+    /// <summary>The firer's explosions; a missile fired without them spawns its <see cref="explosionTemplate"/>.</summary>
+    public ObjectPool? Explosions { get; set; }
+
+    /// <summary>The log's line for each thing this missile has hit, made once: a pooled missile hits the same few again and again.</summary>
+    private readonly Dictionary<string, string> _collisionLines = new(StringComparer.Ordinal);
+
     private readonly string targetLayerName = CombatTags.VehicleLayer;
     private readonly string targetLayerName1 = CombatTags.DefaultLayer;
+
+    protected override void OnEnable() => hited = false;
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -34,18 +42,18 @@ public sealed class MissileScript : Behaviour
         {
             hited = true;
             Explode();
-            Log.Detail("Collision with: " + body.Name);
+            Log.Detail(CollisionLine(body.Name));
             Log.Detail("3");
         }
         if (body.Layer == Host.Layers.NameToLayer(targetLayerName1))
         {
-            Host.Destroy(Owner);
+            PoolMember.Retire(Owner);
             Log.Detail("4");
         }
         var hit = collision.Collider.Owner;
         if (hit.CompareTag(CombatTags.Ground) || hit.CompareTag(CombatTags.Missile))
         {
-            Host.Destroy(Owner);
+            PoolMember.Retire(Owner);
             Log.Detail("5");
         }
     }
@@ -67,22 +75,29 @@ public sealed class MissileScript : Behaviour
         if (collision.Collider.Owner.CompareTag(CombatTags.Ground))
         {
             hited = true;
-            Host.Destroy(Owner);
+            PoolMember.Retire(Owner);
             Log.Detail("2");
         }
+    }
+
+    private string CollisionLine(string name)
+    {
+        if (!_collisionLines.TryGetValue(name, out var line)) _collisionLines[name] = line = "Collision with: " + name;
+        return line;
     }
 
     /// <summary>Bursts the missile where it is, in the air: its explosion, and the missile is gone (a fuse or a self-destruct).</summary>
     public void Detonate()
     {
-        if (Owner.IsDestroyPending) return;
+        if (PoolMember.IsGoing(Owner)) return;
         hited = true;
         Explode();
-        Host.Destroy(Owner);
+        PoolMember.Retire(Owner);
     }
 
     private void Explode()
     {
-        if (explosionTemplate != null) Host.Spawn(explosionTemplate, Transform.Position, Quaternion.Identity);
+        if (Explosions?.Take(Transform.Position, Quaternion.Identity) != null || explosionTemplate == null) return;
+        Host.Spawn(explosionTemplate, Transform.Position, Quaternion.Identity);
     }
 }

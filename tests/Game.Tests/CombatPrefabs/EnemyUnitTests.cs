@@ -122,7 +122,7 @@ public class EnemyUnitTests
     private static SceneObject FirstMissile(CombatRange range, double seconds)
     {
         SceneObject? missile = null;
-        range.AdvanceUntil(() => (missile = range.FindAll(CombatProjectiles.EnemyMissileName).FirstOrDefault()) != null, seconds);
+        range.AdvanceUntil(() => (missile = range.FindActive(CombatProjectiles.EnemyMissileName).FirstOrDefault()) != null, seconds);
         return missile!;
     }
 }

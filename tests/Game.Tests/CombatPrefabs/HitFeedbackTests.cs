@@ -70,7 +70,7 @@ public class HitFeedbackTests
         Assert.False(feedback.HealthBar.ActiveSelf, "the health bar outlives the enemy");
         Assert.False(feedback.Marker.ActiveSelf);
         Assert.True(feedback.KillMarker.ActiveSelf, "no kill mark");
-        var blast = Assert.Single(range.FindAll(WreckEffects.WreckExplosionName));
+        var blast = Assert.Single(range.FindActive(WreckEffects.WreckExplosionName));
         Assert.Equal(stood, blast.Transform.Position);
         range.Advance(HitFeedback.KillSeconds);
         Assert.False(feedback.KillMarker.ActiveSelf, "the kill mark stays up");

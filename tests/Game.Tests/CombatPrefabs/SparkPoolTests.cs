@@ -17,14 +17,14 @@ public class SparkPoolTests
         range.Wall("Wall", new Vector3(0f, 40f, 80f), new Vector3(60f, 60f, 0.5f));
         range.Armed(new Vector3(0f, 40f, 0f));
         range.Advance(1);
-        Assert.Equal(SparkPool.Size, range.FindAll(CombatEffects.SparkName).Count);
+        Assert.Equal(WeaponRig.SparkCount, range.FindAll(CombatEffects.SparkName).Count);
         Assert.DoesNotContain(range.FindAll(CombatEffects.SparkName), spark => spark.ActiveSelf);
 
         range.Keys.Hold(KeyMap.MachineGun, 2f);
         range.Advance(1.5);
 
         var sparks = range.FindAll(CombatEffects.SparkName);
-        Assert.Equal(SparkPool.Size, sparks.Count);
+        Assert.Equal(WeaponRig.SparkCount, sparks.Count);
         var burning = sparks.Where(spark => spark.ActiveSelf).ToList();
         Assert.NotEmpty(burning);
         Assert.Contains(burning, spark => spark.Transform.Position.Z is > 78f and <= 80f && spark.GetComponent<ParticleSystem>()!.IsPlaying);

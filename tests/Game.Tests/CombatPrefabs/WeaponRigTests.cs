@@ -24,12 +24,12 @@ public class WeaponRigTests
         range.Keys.Hold(KeyMap.MachineGun, 0.3f);
         range.Advance(0.6);
 
-        var missile = Assert.Single(range.FindAll(CombatProjectiles.MissileName), item => item.Name == CombatProjectiles.MissileName);
+        var missile = Assert.Single(range.FindActive(CombatProjectiles.MissileName), item => item.Name == CombatProjectiles.MissileName);
         Assert.Equal(GunController.MissileImpulse / CombatProjectiles.MissileMass, missile.GetComponent<Engine.Physics.Rigidbody>()!.Velocity.Length(), 0);
         Assert.True(missile.Transform.Position.Z > 20f, $"the missile is at {missile.Transform.Position}");
-        Assert.Contains(range.FindAll(CombatProjectiles.BulletName), item => item.Name == CombatProjectiles.BulletName);
+        Assert.Contains(range.FindActive(CombatProjectiles.BulletName), item => item.Name == CombatProjectiles.BulletName);
         Assert.DoesNotContain(range.FindAll(CombatEffects.SparkName), spark => spark.ActiveSelf);
-        Assert.Empty(range.FindAll(CombatEffects.ExplosionName));
+        Assert.Empty(range.FindActive(CombatEffects.ExplosionName));
         Assert.False(pieces.Flight.IsDestroyed);
         Assert.Equal(40f, pieces.Helicopter.Transform.Position.Y, 0);
     }

@@ -15,22 +15,6 @@ namespace SkyLance.Game.Tests.Sandbox;
 /// <summary>"CombatTest" headless with every module a window has, played through the keys.</summary>
 public class CombatTestSceneTests
 {
-    private sealed class CombatTest : GameDriver
-    {
-        public CombatTest()
-        {
-            Host.AddModule(new AudioMixer(new NullAudioBackend()));
-            Host.AddModule(new PhysicsWorld());
-            Host.AddModule(new NavigationSystem());
-            Host.AddModule(new RenderSystem(new NullRenderBackend()));
-            Host.AddModule(new UiSystem(new InputPointerSource(Input), new NullUiPainter()));
-            SandboxScenes.Register(Host.Scenes);
-            Enter(CombatTestScene.Name);
-        }
-
-        public string Counter(string name) => Find(name).GetComponent<Text>()!.Content;
-    }
-
     [Fact]
     public void The_counters_start_full_and_a_second_of_fire_spends_rounds()
     {
@@ -60,7 +44,7 @@ public class CombatTestSceneTests
         Assert.Equal("19", game.Counter("MissileAmmoText"));
         game.AdvanceUntil(() => !emplacement.ActiveSelf, 4);
 
-        Assert.NotEmpty(game.FindAll(CombatEffects.ExplosionName));
+        Assert.NotEmpty(game.FindActive(CombatEffects.ExplosionName));
         Assert.False(game.Find("Helicopter").GetComponent<FlightModel>()!.IsDestroyed);
     }
 

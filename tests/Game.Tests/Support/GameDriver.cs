@@ -62,6 +62,9 @@ internal abstract class GameDriver
         return found;
     }
 
+    /// <summary>Those of <see cref="FindAll"/> switched on: for projectiles and effects, the ones out of their pools.</summary>
+    public List<SceneObject> FindActive(string prefix) => FindAll(prefix).FindAll(item => item.ActiveSelf);
+
     /// <summary>Whether the object itself is switched on, whatever its parents are.</summary>
     public bool ActiveSelf(string name) => Find(name).ActiveSelf;
 

@@ -7,9 +7,9 @@ using SkyLance.Game.Sounds;
 namespace SkyLance.Game.Scenes.Prefabs;
 
 /// <summary>
-/// The effects combat spawns: the missiles' explosions (a fireball, a cloud of smoke and the explosion's sound),
-/// the spark of a bullet's hit, and the flash at a missile's launch point. Each spawned effect plays at once and
-/// clears itself away when it is done.
+/// The effects combat shows: the missiles' explosions (a fireball, a cloud of smoke and the explosion's sound),
+/// the spark of a bullet's hit, and the flash at a missile's launch point. Each effect plays as it is switched on and
+/// clears itself away when it is done (back to its pool, for the pooled copies the weapons take).
 /// </summary>
 public static class CombatEffects
 {
@@ -33,10 +33,7 @@ public static class CombatEffects
     /// A bullet's hit: a few sparks thrown up and falling back. Bullets turn it to (−90, 0, 0), so it throws along
     /// its own forward axis, which that turn points up.
     /// </summary>
-    public static Template Spark { get; } = new(SparkName, host => BuildSpark(host, lifetime: true));
-
-    /// <summary>The same burst without its own lifetime, for a <see cref="SparkPool"/> that puts it out and throws it again.</summary>
-    public static Template PooledSpark { get; } = new(SparkName, host => BuildSpark(host, lifetime: false));
+    public static Template Spark { get; } = new(SparkName, BuildSpark);
 
     /// <summary>The flash at a missile's launch point, under <paramref name="parent"/>: a burst along its forward axis, played by the gun.</summary>
     public static ParticleSystem MuzzleFlash(GameHost host, string name, SceneObject parent)
@@ -84,7 +81,7 @@ public static class CombatEffects
         return root;
     }
 
-    private static SceneObject BuildSpark(GameHost host, bool lifetime)
+    private static SceneObject BuildSpark(GameHost host)
     {
         var root = host.CreateObject(SparkName);
         var sparks = root.AddComponent<ParticleSystem>();
@@ -95,7 +92,7 @@ public static class CombatEffects
             StartSize = new Vector2(0.16f, 0.16f), EndSizeFactor = 0.4f, StartColor = new Color(1f, 0.95f, 0.6f, 1f),
             EndColor = new Color(1f, 0.5f, 0.1f, 0f), Blend = ParticleBlend.Additive, BoundsRadius = 3f,
         };
-        if (lifetime) root.AddComponent<EffectLifetime>().Seconds = SparkSeconds;
+        root.AddComponent<EffectLifetime>().Seconds = SparkSeconds;
         return root;
     }
 }

@@ -58,6 +58,13 @@ internal sealed class EnemyParts
         enemy.DecisionPeriod = settings.DecisionPeriod;
         enemy.EnemyMissile = CombatProjectiles.EnemyMissile;
         enemy.WreckExplosion = WreckEffects.WreckExplosion;
+        // In flight at once: one every firing interval for the seven seconds before one bursts by itself; each may
+        // burst twice (it explodes on a hit and again where it bounces to), and the blast outlasts the missile.
+        var missiles = (int)MathF.Ceiling(CombatProjectiles.EnemyMissileSeconds / MathF.Max(settings.FiringInterval, 0.5f)) + 1;
+        enemy.Missiles = WeaponRig.Pool(root, CombatProjectiles.EnemyMissile, missiles, float.PositiveInfinity);
+        enemy.MissileBlasts = WeaponRig.Pool(root, CombatEffects.EnemyExplosion, 2 * missiles, CombatEffects.ExplosionSeconds);
+        // A unit breaks apart once, and a missile may still find its wreck.
+        enemy.WreckBlasts = WeaponRig.Pool(root, WreckEffects.WreckExplosion, 2, WreckEffects.WreckSeconds);
         root.AddComponent<BulletDamage>();
         var main = root.AddComponent<BoxCollider>();
         main.Size = size;

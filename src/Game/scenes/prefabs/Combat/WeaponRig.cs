@@ -24,6 +24,21 @@ public static class WeaponRig
 
     public const float MissileInterval = 0.6f;
 
+    /// <summary>Bullets in flight at most: one every fourth step (0.08 s) for their three seconds is 38.</summary>
+    public const int BulletCount = 40;
+
+    /// <summary>A held gun's bullets hit something every few steps and bounce; far fewer than this burn at once.</summary>
+    public const int SparkCount = 24;
+
+    /// <summary>
+    /// Missiles in flight at most: one every 0.6 s, and one fired with nothing to home on flies 800 m at 45 m/s
+    /// (18 s) before it is cleared; taking the oldest back takes one long past anything it could hit.
+    /// </summary>
+    public const int MissileCount = 24;
+
+    /// <summary>Missile explosions at once: one every 0.6 s for their 3.6 s, and a missile may burst twice.</summary>
+    public const int ExplosionCount = 12;
+
     /// <summary>Room left between a firing point and the nearest collision box: a missile is 0.3 m thick.</summary>
     public const float Clearance = 0.35f;
 
@@ -37,8 +52,11 @@ public static class WeaponRig
             var frame = pieces.Entry.Frame;
             var gun = root.AddComponent<GunController>();
             gun.Bullet_Machinegun = CombatProjectiles.Bullet;
-            gun.Sparks = root.AddComponent<SparkPool>();
             gun.Bullet_Missile = CombatProjectiles.Missile;
+            gun.Bullets = Pool(root, CombatProjectiles.Bullet, BulletCount, BulletScript.Lifetime);
+            gun.Sparks = Pool(root, CombatEffects.Spark, SparkCount, CombatEffects.SparkSeconds);
+            gun.Missiles = Pool(root, CombatProjectiles.Missile, MissileCount, float.PositiveInfinity);
+            gun.Explosions = Pool(root, CombatEffects.Explosion, ExplosionCount, CombatEffects.ExplosionSeconds);
             gun.Machinegun_Firing_Interval = MachineGunInterval;
             gun.Missile_Firing_Interval = MissileInterval;
             gun.AudioClip_Machinegun_Fire = GameClips.MachineGunShot.Clip;
@@ -121,6 +139,17 @@ public static class WeaponRig
         yield return frame.Tail;
         yield return frame.Gear;
         if (frame.Extra is { } extra) yield return extra;
+    }
+
+    /// <summary>A pool on <paramref name="owner"/>, built when it starts: what a weapon fires and shows comes from these.</summary>
+    public static ObjectPool Pool(SceneObject owner, Template template, int size, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        var pool = owner.AddComponent<ObjectPool>();
+        pool.Template = template;
+        pool.Size = size;
+        pool.Seconds = seconds;
+        return pool;
     }
 
     private static SceneObject Point(GameHost host, SceneObject root, string name, Vector3 local)

@@ -19,13 +19,12 @@ public sealed partial class PhysicsWorld : IHostModule
     /// <summary>Every layer but "Ignore Raycast" (layer 2).</summary>
     public const int DefaultRaycastLayers = ~(1 << 2);
 
-    private World _world = new();
+    private World _world = NewWorld();
     private readonly List<PhysicsBody> _bodies = new();
 
     public PhysicsWorld()
     {
         Gravity = new Vector3(0f, -9.81f, 0f);
-        _world.NarrowPhaseFilter = new TriggerFilter(_world.NarrowPhaseFilter);
         _rayFilter = AcceptsForQuery;
     }
 
@@ -40,8 +39,22 @@ public sealed partial class PhysicsWorld : IHostModule
         var gravity = _world.Gravity;
         var sleeping = _world.AllowDeactivation;
         _world.Dispose();
-        _world = new World { Gravity = gravity, AllowDeactivation = sleeping };
-        _world.NarrowPhaseFilter = new TriggerFilter(_world.NarrowPhaseFilter);
+        _world = NewWorld();
+        _world.Gravity = gravity;
+        _world.AllowDeactivation = sleeping;
+    }
+
+    /// <summary>
+    /// A Jitter2 world that solves its contacts in a repeatable order. Jitter2 finds a step's new contacts by walking a
+    /// hash set whose hash is seeded afresh in every process, and its regular solver takes them in that order: two
+    /// contacts begun in one step on one body (a missile meeting two boxes of a wall) were solved in either order from
+    /// run to run, and the bodies' velocities differed in their last bits. A recording then failed to replay.
+    /// </summary>
+    private static World NewWorld()
+    {
+        var world = new World { SolveMode = SolveMode.Deterministic };
+        world.NarrowPhaseFilter = new TriggerFilter(world.NarrowPhaseFilter);
+        return world;
     }
 
     internal World Jitter => _world;

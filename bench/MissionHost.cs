@@ -25,9 +25,9 @@ internal static class MissionHost
         return Wired(render, painter, memoryMb);
     }
 
-    public static GameHost Wired(IRenderBackend render, IUiPainter painter, int memoryMb)
+    public static GameHost Wired(IRenderBackend render, IUiPainter painter, int memoryMb, int seed = 1)
     {
-        var host = new GameHost(new HostOptions { Store = new MemorySettingsStore(), Device = new TestDevice { TotalMemoryMb = memoryMb }, Seed = 1 });
+        var host = new GameHost(new HostOptions { Store = new MemorySettingsStore(), Device = new TestDevice { TotalMemoryMb = memoryMb }, Seed = seed });
         var input = new InputSystem(new ScriptedInput());
         host.AddModule(input);
         host.AddModule(new AudioMixer(new NullAudioBackend()));

@@ -45,7 +45,7 @@ public sealed partial class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (_matrices.Length < matrices) Array.Resize(ref _matrices, matrices);
         if (_bounds.Length < matrices) Array.Resize(ref _bounds, matrices);
-        if (_casters.Length < matrices) Array.Resize(ref _casters, matrices);
+        ReserveCasters(matrices);
         if (_batches.Length < matrices) Array.Resize(ref _batches, matrices);
         ReserveParticles(particles);
     }

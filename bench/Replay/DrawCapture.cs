@@ -54,7 +54,7 @@ internal sealed class DrawCapture(IRenderBackend inner) : IRenderBackend
     public void DrawBatch(PrimitiveMesh mesh, Color color, ReadOnlySpan<Matrix4x4> worldMatrices, bool moving)
     {
         inner.DrawBatch(mesh, color, worldMatrices, moving);
-        _open?.Batches.Add(new BatchRecord(mesh, color, worldMatrices.ToArray()));
+        _open?.Batches.Add(new BatchRecord(mesh, color, worldMatrices.ToArray(), moving));
     }
 
     public void DrawParticles(ReadOnlySpan<ParticleInstance> particles, ParticleBlend blend)

@@ -8,13 +8,17 @@ using SkyLance.Game.State;
 namespace SkyLance.Bench;
 
 /// <summary>
-/// City mode headless with the modules a run uses (null backends): the load of scene "GameplayMode2" on its busiest
-/// level, the last (ten helicopters, the city, the level's rings, supplies, trucks, emplacements and navigation bake),
-/// counted to the end of its second frame; then, after the level has settled, the frame cost of steady play with the
-/// helicopter waiting on its pad out of the enemies' reach, so nobody fires, and the bytes allocated per frame.
+/// City mode headless with the modules a run uses (null backends), each run in a process of its own so no earlier group
+/// has compiled its code, the median of <see cref="ChildRun.LoadRuns"/>: the load of scene "GameplayMode2" on its
+/// busiest level, the last (ten helicopters, the city, the level's rings, supplies, trucks, emplacements and navigation
+/// bake), counted to the end of its second frame; then, after the level has settled, the frame cost of steady play with
+/// the helicopter waiting on its pad out of the enemies' reach, so nobody fires, and the bytes allocated per frame.
 /// </summary>
 public static class CityModeBench
 {
+    /// <summary>Runs one process's share and prints its figures; the bench starts itself with it for a fresh process.</summary>
+    public const string ChildOption = "--city-mode";
+
     private const double Frame = 1.0 / 60.0;
     private const int LoadFrames = 2;
     private const int WarmUpFrames = 600;
@@ -22,6 +26,16 @@ public static class CityModeBench
     private const int Level = 9;
 
     public static void Run(TextWriter output)
+    {
+        var (figures, note) = ChildRun.Medians(ChildRun.LoadRuns, ChildOption);
+        Measure.Row(output, $"city level {Level + 1}, scene load with the city and ten helicopters (fresh process; {note})", figures[0], "ms", "0.0");
+        Measure.Row(output, $"city level {Level + 1}, frame in steady play ({figures[1]:0} objects), mean", figures[2], "ms");
+        Measure.Row(output, $"city level {Level + 1}, frame in steady play, worst", figures[3], "ms");
+        Measure.Row(output, $"city level {Level + 1}, allocation in steady play", figures[4], "bytes/frame", "0.0");
+    }
+
+    /// <summary>The child side of <see cref="ChildOption"/>: the load and the steady play of one fresh process.</summary>
+    public static int RunChild(TextWriter output)
     {
         Mainmenu.levelNo2 = Level;
         var host = MissionHost.Wired(new NullRenderBackend(), new NullUiPainter(), 8192);
@@ -34,10 +48,6 @@ public static class CityModeBench
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var result = Measure.Repeat(0, MeasuredFrames, () => host.RunFrame(Frame));
-
-        Measure.Row(output, $"city level {Level + 1}, scene load with the city and ten helicopters", load.MeanMs, "ms", "0.0");
-        Measure.Row(output, $"city level {Level + 1}, frame in steady play ({host.Objects.Count} objects), mean", result.MeanMs, "ms");
-        Measure.Row(output, $"city level {Level + 1}, frame in steady play, worst", result.WorstMs, "ms");
-        Measure.Row(output, $"city level {Level + 1}, allocation in steady play", result.BytesPerCall, "bytes/frame", "0.0");
+        return ChildRun.Print(output, load.MeanMs, host.Objects.Count, result.MeanMs, result.WorstMs, result.BytesPerCall);
     }
 }

@@ -12,30 +12,32 @@ namespace SkyLance.Bench;
 /// <summary>
 /// The city headless: what spawning it costs and leaves behind (objects, renderers, colliders, batches), and the
 /// cost of a frame over it with a null renderer (culling and batching of every renderer, the physics step over
-/// its static colliders, a few ray casts as the radar and camera make them) and the bytes that frame allocates.
+/// its static colliders, a few ray casts as the radar and camera make them) and the bytes that frame allocates. The
+/// spawn times are each the median of <see cref="ChildRun.LoadRuns"/> processes of their own, so no earlier group has
+/// compiled the code for them.
 /// </summary>
 public static class CityBench
 {
+    /// <summary>Spawns the city twice in this fresh process and prints both times; the bench starts itself with it.</summary>
+    public const string ChildOption = "--city-spawns";
+
     /// <summary>One full circle, so the batch buffers have grown to the busiest view before anything is measured.</summary>
     private const int CircleFrames = 630;
     private const int RaysPerFrame = 20;
 
     public static void Run(TextWriter output)
     {
-        var clock = Stopwatch.StartNew();
+        var (spawns, note) = ChildRun.Medians(ChildRun.LoadRuns, ChildOption);
         var (host, city) = Spawn();
-        var spawnMs = clock.Elapsed.TotalMilliseconds;
         var (objects, renderers, colliders, kinds, emitters) = Count(city);
-        Measure.Row(output, "city: spawn, headless with physics and null renderer (first, cold)", spawnMs, "ms", "0.0");
+        Measure.Row(output, $"city: spawn, headless with physics and null renderer (first, cold; {note})", spawns[0], "ms", "0.0");
         Measure.Row(output, "city: objects", objects, "objects", "0");
         Measure.Row(output, "city: mesh renderers", renderers, "renderers", "0");
         Measure.Row(output, "city: static colliders", colliders, "colliders", "0");
         Measure.Row(output, "city: distinct mesh and colour pairs", kinds, "batches at most", "0");
         Measure.Row(output, "city: lit-window particle effects (on at night only)", emitters, "effects", "0");
 
-        var clockAgain = Stopwatch.StartNew();
-        Spawn();
-        Measure.Row(output, "city: spawn again (warm)", clockAgain.Elapsed.TotalMilliseconds, "ms", "0.0");
+        Measure.Row(output, "city: spawn again (warm)", spawns[1], "ms", "0.0");
 
         var render = RenderSystem.Find(host)!;
         var physics = host.GetModule<PhysicsWorld>()!;
@@ -64,6 +66,17 @@ public static class CityBench
         var night = Measure.Repeat(CircleFrames, CircleFrames, Frame);
         Measure.Row(output, "city: frame circling at night, lit windows on (mean)", night.MeanMs, "ms");
         Measure.Row(output, "city: allocated per frame at night", night.BytesPerCall, "bytes", "0.0");
+    }
+
+    /// <summary>The child side of <see cref="ChildOption"/>.</summary>
+    public static int RunChild(TextWriter output)
+    {
+        var clock = Stopwatch.StartNew();
+        Spawn();
+        var cold = clock.Elapsed.TotalMilliseconds;
+        clock.Restart();
+        Spawn();
+        return ChildRun.Print(output, cold, clock.Elapsed.TotalMilliseconds);
     }
 
     private static (GameHost Host, SceneObject City) Spawn()

@@ -33,9 +33,11 @@ public static class ColdStartBench
             var cases = executables.SelectMany(e => new[] { new Case($"{e.Label}, headless", e.Path, true), new Case($"{e.Label}, 1280×720 window", e.Path, false) })
                 .Where(c => c.Headless || window).ToList();
             foreach (var c in cases) StartToFirstFrame(c);
+            var load = ChildRun.LoadAverage();
             for (var i = 0; i < Starts; i++)
                 foreach (var c in cases) c.Seconds.Add(StartToFirstFrame(c));
-            foreach (var c in cases) Measure.Row(output, $"cold start to first frame, {c.Label} (median of {Starts})", Median(c.Seconds), "s");
+            var note = $"median of {Starts}, load {load}–{ChildRun.LoadAverage()}";
+            foreach (var c in cases) Measure.Row(output, $"cold start to first frame, {c.Label} ({note})", Median(c.Seconds), "s");
             if (!window) output.WriteLine("| cold start to first frame in a window | needs a window: run under xvfb-run | - |");
             if (publishError != null) output.WriteLine($"| cold start to first frame, published | {publishError} | - |");
         }

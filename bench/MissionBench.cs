@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Globalization;
+using SkyLance.Desktop.Running;
 using SkyLance.Engine.Audio;
 using SkyLance.Engine.Core;
 using SkyLance.Engine.Device;
@@ -17,17 +17,22 @@ using SkyLance.Game.State;
 namespace SkyLance.Bench;
 
 /// <summary>
-/// A mission level headless with the modules a run uses (null backends). The scene load is counted up to the end
-/// of the first frame that steps physics (the second at 60 Hz), since that step is where the city's static
-/// colliders enter the physics world: cold in a fresh process, first in this process, and again over itself (the
-/// level restarted: warm, the second load still running much of its code unoptimised, later ones less). Then, once the cutscene has handed over, the frame cost of steady play (the helicopter
-/// hovering over its helipad, the level's crates, guide arrow, instruments and HUD live) and the bytes allocated
-/// per frame on this thread.
+/// A mission level headless with the modules a run uses (null backends), each run in a process of its own so no earlier
+/// group has compiled its code, the median of <see cref="ChildRun.LoadRuns"/>. The scene load is counted up to the end
+/// of the first frame that steps physics (the second at 60 Hz), since that step is where the city's static colliders
+/// enter the physics world: cold (the process's first; with the code compiled on first call, and once more after
+/// compiling it ahead as the game does while its menus show), and again over itself (the level restarted: warm, the second
+/// load still running much of its code unoptimised, later ones less). Then, once the cutscene has handed over, the
+/// frame cost of steady play (the helicopter hovering over its helipad, the level's crates, guide arrow, instruments and
+/// HUD live) and the bytes allocated per frame on this thread.
 /// </summary>
 public static class MissionBench
 {
-    /// <summary>Runs only a cold load and prints its milliseconds; the bench starts itself with it for a fresh process.</summary>
-    public const string ColdLoadOption = "--cold-mission-load";
+    /// <summary>Runs one process's share and prints its figures; the bench starts itself with it for a fresh process.</summary>
+    public const string ChildOption = "--mission-loads";
+
+    private const string OnFirstCall = "on-first-call";
+    private const string Ahead = "ahead";
 
     private const double Frame = 1.0 / 60.0;
     private const int LoadFrames = 2;
@@ -40,9 +45,24 @@ public static class MissionBench
 
     public static void Run(TextWriter output)
     {
-        var cold = ColdLoadInFreshProcess();
-        var host = CreateHost();
-        var first = Load(host);
+        var (figures, note) = ChildRun.Medians(ChildRun.LoadRuns, ChildOption, OnFirstCall);
+        var (ahead, aheadNote) = ChildRun.Medians(ChildRun.LoadRuns, ChildOption, Ahead);
+        Measure.Row(output, $"mission level, scene load with the city, cold (fresh process; {note})", figures[0], "ms", "0.0");
+        Measure.Row(output, $"mission level, scene load with the city, cold, code compiled ahead as the game does at its start ({aheadNote})", ahead[0], "ms", "0.0");
+        Measure.Row(output, "mission level, scene load again (warm: the level restarted, second load)", figures[1], "ms", "0.0");
+        Measure.Row(output, $"mission level, scene load again (warm: the next {WarmLoads} restarts), mean", figures[2], "ms", "0.0");
+        Measure.Row(output, $"mission level, scene load again (warm: the next {WarmLoads} restarts), worst", figures[3], "ms", "0.0");
+        Measure.Row(output, $"mission level {Level + 1}, frame in steady play ({figures[4]:0} objects), mean", figures[5], "ms");
+        Measure.Row(output, $"mission level {Level + 1}, frame in steady play, worst", figures[6], "ms");
+        Measure.Row(output, $"mission level {Level + 1}, allocation in steady play", figures[7], "bytes/frame", "0.0");
+    }
+
+    /// <summary>The child side of <see cref="ChildOption"/>: the loads and the steady play of one fresh process.</summary>
+    public static int RunChild(TextWriter output, string compiled)
+    {
+        if (compiled == Ahead) AheadCompiler.Start(AheadCompiler.PlayAssemblies).Wait();
+        var host = MissionHost.Create(Level, new NullRenderBackend(), new NullUiPainter(1280, 720), memoryMb: 8192);
+        var cold = Load(host);
         var helicopter = host.FindWithTag("Player");
         for (var i = 0; i < 20 * 60 && !(helicopter?.ActiveInHierarchy ?? false); i++)
         {
@@ -58,40 +78,8 @@ public static class MissionBench
         var objects = host.Objects.Count;
         var restart = Load(host);
         var warm = Measure.Repeat(0, WarmLoads, () => Load(host));
-
-        Measure.Row(output, "mission level, scene load with the city, cold (fresh process)", cold, "ms", "0.0");
-        Measure.Row(output, "mission level, scene load with the city, first in the bench process", first, "ms", "0.0");
-        Measure.Row(output, "mission level, scene load again (warm: the level restarted, second load)", restart, "ms", "0.0");
-        Measure.Row(output, $"mission level, scene load again (warm: the next {WarmLoads} restarts), mean", warm.MeanMs, "ms", "0.0");
-        Measure.Row(output, $"mission level, scene load again (warm: the next {WarmLoads} restarts), worst", warm.WorstMs, "ms", "0.0");
-        Measure.Row(output, $"mission level {Level + 1}, frame in steady play ({objects} objects), mean", result.MeanMs, "ms");
-        Measure.Row(output, $"mission level {Level + 1}, frame in steady play, worst", result.WorstMs, "ms");
-        Measure.Row(output, $"mission level {Level + 1}, allocation in steady play", result.BytesPerCall, "bytes/frame", "0.0");
+        return ChildRun.Print(output, cold, restart, warm.MeanMs, warm.WorstMs, objects, result.MeanMs, result.WorstMs, result.BytesPerCall);
     }
-
-    /// <summary>The child side of <see cref="ColdLoadOption"/>: one load in this fresh process, its milliseconds on the output.</summary>
-    public static int RunColdLoad(TextWriter output)
-    {
-        var milliseconds = Load(CreateHost());
-        output.WriteLine(milliseconds.ToString("R", CultureInfo.InvariantCulture));
-        return 0;
-    }
-
-    private static double ColdLoadInFreshProcess()
-    {
-        var self = Environment.ProcessPath ?? throw new InvalidOperationException("the bench cannot find its own executable");
-        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
-        // Started as "dotnet SkyLance.Bench.dll", the child needs the assembly named again.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") start.ArgumentList.Add(typeof(MissionBench).Assembly.Location);
-        start.ArgumentList.Add(ColdLoadOption);
-        using var child = Process.Start(start) ?? throw new InvalidOperationException("the cold-load process did not start");
-        var printed = child.StandardOutput.ReadToEnd();
-        child.WaitForExit();
-        if (child.ExitCode != 0) throw new InvalidOperationException($"the cold-load process failed with exit code {child.ExitCode}");
-        return double.Parse(printed.Trim(), CultureInfo.InvariantCulture);
-    }
-
-    private static GameHost CreateHost() => MissionHost.Create(Level, new NullRenderBackend(), new NullUiPainter(1280, 720), memoryMb: 8192);
 
     private static double Load(GameHost host)
     {

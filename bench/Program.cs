@@ -3,7 +3,9 @@ using SkyLance.Bench;
 
 // Release only: a Debug build measures the debugger's costs, not the engine's.
 // Arguments name the groups to run (core physics navigation ui audio render city mission flight combat autopilot flightreplay coldstart cycles paced underfire); none runs them all.
-if (args is [MissionBench.ColdLoadOption]) return MissionBench.RunColdLoad(Console.Out);
+if (args is [MissionBench.ChildOption, var missionCompiled]) return MissionBench.RunChild(Console.Out, missionCompiled);
+if (args is [CityModeBench.ChildOption, var cityCompiled]) return CityModeBench.RunChild(Console.Out, cityCompiled);
+if (args is [CityBench.ChildOption]) return CityBench.RunChild(Console.Out);
 if (args is [PacedFrameBench.ChildOption, var scene, var scale])
     return PacedFrameBench.RunChild(Console.Out, int.Parse(scene, CultureInfo.InvariantCulture), float.Parse(scale, CultureInfo.InvariantCulture));
 

@@ -15,7 +15,9 @@ namespace SkyLance.Bench;
 /// Each scene is loaded, brought to a steady view and frozen (time scale 0, so every frame draws the same
 /// thing); at each quality level one frame's draw list is captured to a file, read back and drawn by
 /// <see cref="ReplayPlayer"/> with hand-written raylib calls and the engine's shaders. Engine and replay take
-/// turns, seven short rounds each, and the median round counts, so drift on a busy machine favours neither.
+/// turns, seven short rounds each, and the median round counts, so drift on a busy machine favours neither. Then the
+/// engine's frame again with its shadow map drawn anew every frame: what keeping the map of casters at rest saves
+/// while nothing moves.
 /// </summary>
 public static class ReplayBench
 {
@@ -90,10 +92,15 @@ public static class ReplayBench
                     bytes += allocated;
                     (replayed[round], replayedCpu[round], _) = Time(() => ReplayFrame(replay));
                 }
+                var redrawn = new double[Rounds];
+                backend.HoldsShadowMap = false;
+                for (var round = 0; round < Rounds; round++) (redrawn[round], _, _) = Time(() => EngineFrame(host));
+                backend.HoldsShadowMap = true;
                 var e = Median(engine);
                 var r = Median(replayed);
                 var label = $"replay: {name}, quality {quality}";
                 Measure.Row(output, $"{label}, engine frame", e, "ms/frame");
+                if (render.Quality.Shadows) Measure.Row(output, $"{label}, engine frame with the shadow map drawn anew every frame", Median(redrawn), "ms/frame");
                 Measure.Row(output, $"{label}, replay of the same frame", r, "ms/frame");
                 Measure.Row(output, $"{label}, engine / replay", e / r, "ratio", "0.00");
                 Measure.Row(output, $"{label}, engine frame, processor time of all threads", Median(engineCpu), "ms/frame");

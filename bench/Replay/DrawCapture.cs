@@ -51,10 +51,10 @@ internal sealed class DrawCapture(IRenderBackend inner) : IRenderBackend
         _open.Pass.Sky = null;
     }
 
-    public void DrawBatch(PrimitiveMesh mesh, Color color, ReadOnlySpan<Matrix4x4> worldMatrices)
+    public void DrawBatch(PrimitiveMesh mesh, Color color, ReadOnlySpan<Matrix4x4> worldMatrices, bool moving)
     {
-        inner.DrawBatch(mesh, color, worldMatrices);
-        _open?.Batches.Add(new BatchRecord(mesh, color, worldMatrices.ToArray()));
+        inner.DrawBatch(mesh, color, worldMatrices, moving);
+        _open?.Batches.Add(new BatchRecord(mesh, color, worldMatrices.ToArray(), moving));
     }
 
     public void DrawParticles(ReadOnlySpan<ParticleInstance> particles, ParticleBlend blend)

@@ -43,7 +43,7 @@ internal sealed class PassRecord
 /// <summary>The sky's look, copied: the material is the scene's and may change after the capture.</summary>
 internal readonly record struct SkyRecord(Color Zenith, Color Horizon, Color Ground, Vector3 SunDirection, Color SunColor, float SunSize, float StarDensity);
 
-internal sealed record BatchRecord(PrimitiveMesh Mesh, Color Color, Matrix4x4[] Matrices);
+internal sealed record BatchRecord(PrimitiveMesh Mesh, Color Color, Matrix4x4[] Matrices, bool Moving);
 
 internal sealed record ParticleRecord(ParticleBlend Blend, ParticleInstance[] Particles);
 

@@ -11,7 +11,7 @@ namespace SkyLance.Bench.Replay;
 /// </summary>
 internal static class DrawListFile
 {
-    private const int Version = 1;
+    private const int Version = 2;
 
     public static void Save(DrawList list, string path)
     {
@@ -83,6 +83,7 @@ internal static class DrawListFile
             writer.Write((int)batch.Mesh);
             Struct(writer, batch.Color);
             Structs(writer, batch.Matrices.AsSpan());
+            writer.Write(batch.Moving);
         }
         writer.Write(record.Particles.Count);
         foreach (var particles in record.Particles)
@@ -112,7 +113,7 @@ internal static class DrawListFile
         var record = new PassRecord { Pass = pass, Target = reader.ReadInt32() };
         if (reader.ReadBoolean()) record.Sky = Struct<SkyRecord>(reader);
         for (var i = reader.ReadInt32(); i > 0; i--)
-            record.Batches.Add(new BatchRecord((PrimitiveMesh)reader.ReadInt32(), Struct<Color>(reader), Structs<System.Numerics.Matrix4x4>(reader)));
+            record.Batches.Add(new BatchRecord((PrimitiveMesh)reader.ReadInt32(), Struct<Color>(reader), Structs<System.Numerics.Matrix4x4>(reader), reader.ReadBoolean()));
         for (var i = reader.ReadInt32(); i > 0; i--)
             record.Particles.Add(new ParticleRecord((ParticleBlend)reader.ReadInt32(), Structs<ParticleInstance>(reader)));
         return record;

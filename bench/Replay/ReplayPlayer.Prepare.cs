@@ -88,7 +88,7 @@ internal sealed unsafe partial class ReplayPlayer
             prepared.SunDirection = Mirror(sky.SunDirection.LengthSquared() > 0f ? Vector3.Normalize(sky.SunDirection) : Vector3.UnitY);
             prepared.Haze = new Vector4(lighting.FogColor.R, lighting.FogColor.G, lighting.FogColor.B, lighting.Fog ? 0.8f : 0f);
         }
-        if (shadowed) PrepareShadows(prepared, forward);
+        if (shadowed) PrepareShadows(prepared);
         if (prepared.Smoothed && _screenBuffer.Id == 0)
         {
             _screenBuffer = Raylib.LoadRenderTexture(_list.Width, _list.Height);

@@ -10,22 +10,16 @@ internal sealed unsafe partial class ReplayPlayer
     private const int QuadsPerChunk = 1024;
 
     /// <summary>The light's orthographic view over the shadow distance ahead of the camera, as the engine frames it.</summary>
-    private void PrepareShadows(PreparedPass prepared, Vector3 forward)
+    private static void PrepareShadows(PreparedPass prepared)
     {
         var pass = prepared.Source.Pass;
-        var lighting = pass.Lighting;
-        if (_shadowSize != lighting.ShadowMapSize) MakeShadowMap(lighting.ShadowMapSize);
-        var range = MathF.Max(lighting.ShadowDistance, 1f);
-        var centre = Mirror(pass.Position + forward * (range * 0.5f));
-        var direction = Mirror(Vector3.Normalize(lighting.LightDirection));
-        var eye = centre - direction * (range * 2f);
-        var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        prepared.LightCamera = new Camera3D(eye, centre, up, 45f, CameraProjection.Orthographic);
-        prepared.LightView = Raymath.MatrixLookAt(eye, centre, up);
-        prepared.LightProjection = Raymath.MatrixOrtho(-range, range, -range, range, 0.1, range * 4.0);
-        prepared.LightViewProjection = Raymath.MatrixMultiply(prepared.LightView, prepared.LightProjection);
-        prepared.ShadowOffset = 2f * range / lighting.ShadowMapSize * 2.5f;
-        var box = new ShadowCasterBox(eye, centre, up, range);
+        var view = ShadowView.Of(pass.Position, pass.Rotation, pass.Lighting);
+        prepared.LightCamera = view.Camera;
+        prepared.LightView = view.View;
+        prepared.LightProjection = view.Projection;
+        prepared.LightViewProjection = view.ViewProjection;
+        prepared.ShadowOffset = 2f * view.Range / pass.Lighting.ShadowMapSize * 2.5f;
+        var box = view.Box;
         prepared.Casters = prepared.Source.Batches
             .Select((batch, i) => (prepared.Batches[i].Mesh, Matrices: batch.Matrices
                 .Where(world => box.Holds(new Vector4(Mirror(world.Translation), PrimitiveMeshes.BoundingRadius(batch.Mesh) * LargestScale(world))))
@@ -37,8 +31,9 @@ internal sealed unsafe partial class ReplayPlayer
         m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
         MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
 
-    private void MakeShadowMap(int size)
+    private void EnsureShadowMap(int size)
     {
+        if (_shadowSize == size) return;
         if (_shadowSize != 0)
         {
             Rlgl.UnloadFramebuffer(_shadowTarget.Id);
@@ -57,6 +52,7 @@ internal sealed unsafe partial class ReplayPlayer
 
     private void DrawShadowMap(PreparedPass pass)
     {
+        EnsureShadowMap(pass.Source.Pass.Lighting.ShadowMapSize);
         Raylib.BeginTextureMode(_shadowTarget);
         Raylib.ClearBackground(Raylib_cs.Color.White);
         Raylib.BeginMode3D(pass.LightCamera);

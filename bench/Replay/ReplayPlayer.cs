@@ -63,8 +63,19 @@ internal sealed unsafe partial class ReplayPlayer : IDisposable
         _skyAt = Locations(_sky, SkyUniforms);
         _targets = list.Targets.Select(t => Raylib.LoadRenderTexture(t.Width, t.Height)).ToArray();
         _passes = list.Passes.Select(Prepare).ToArray();
+        var shadowed = list.Passes.Where((_, i) => _passes[i].Shadowed).ToArray();
+        _holdsShadowMap = shadowed.Length == 1 && shadowed[0].Batches.All(batch => !batch.Moving);
         LoadInterface(fontFile, boldFontFile);
     }
+
+    /// <summary>
+    /// As the engine keeps a shadow map of casters at rest (and a captured frame has nothing moving once the scene
+    /// has stood still for half a second), the replay draws its one shadow pass's map on its first frame and keeps it;
+    /// with moving casters, or more passes with shadows, it draws every map every frame.
+    /// </summary>
+    private readonly bool _holdsShadowMap;
+
+    private bool _shadowMapDrawn;
 
     /// <summary>Draws the whole frame: call between BeginDrawing and EndDrawing.</summary>
     public void Frame()
@@ -72,7 +83,11 @@ internal sealed unsafe partial class ReplayPlayer : IDisposable
         var screenBufferUsed = false;
         foreach (var pass in _passes)
         {
-            if (pass.Shadowed) DrawShadowMap(pass);
+            if (pass.Shadowed && !(_holdsShadowMap && _shadowMapDrawn))
+            {
+                DrawShadowMap(pass);
+                _shadowMapDrawn = true;
+            }
             DrawPass(pass, ref screenBufferUsed);
         }
         if (screenBufferUsed) Smooth();

@@ -45,12 +45,12 @@ public sealed partial class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         if (_matrices.Length < matrices) Array.Resize(ref _matrices, matrices);
         if (_bounds.Length < matrices) Array.Resize(ref _bounds, matrices);
-        if (_casters.Length < matrices) Array.Resize(ref _casters, matrices);
+        ReserveCasters(matrices);
         if (_batches.Length < matrices) Array.Resize(ref _batches, matrices);
         ReserveParticles(particles);
     }
 
-    public void DrawBatch(PrimitiveMesh mesh, Color color, ReadOnlySpan<Matrix4x4> worldMatrices)
+    public void DrawBatch(PrimitiveMesh mesh, Color color, ReadOnlySpan<Matrix4x4> worldMatrices, bool moving)
     {
         if (worldMatrices.Length == 0) return;
         // Only a caller that never reserved gets here with too little room; the render system always reserves.
@@ -65,7 +65,7 @@ public sealed partial class RaylibRenderBackend : IRenderBackend, IDisposable
             _bounds[start + i] = new Vector4(ZMirror.Point(world.Translation), unitRadius * LargestScale(world));
         }
         _matrixCount += worldMatrices.Length;
-        _batches[_batchCount++] = new PendingBatch(mesh, ToRaylib(color), start, worldMatrices.Length);
+        _batches[_batchCount++] = new PendingBatch(mesh, ToRaylib(color), start, worldMatrices.Length, moving);
     }
 
     public void EndPass()
@@ -111,5 +111,5 @@ public sealed partial class RaylibRenderBackend : IRenderBackend, IDisposable
     private static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 
     /// <summary>One recorded batch: its matrices, already in raylib's frame, are <see cref="Count"/> from <see cref="Start"/> in the pass's array.</summary>
-    private readonly record struct PendingBatch(PrimitiveMesh Mesh, Raylib_cs.Color Color, int Start, int Count);
+    private readonly record struct PendingBatch(PrimitiveMesh Mesh, Raylib_cs.Color Color, int Start, int Count, bool Moving);
 }

@@ -3,7 +3,8 @@ using System.Numerics;
 namespace SkyLance.Engine.Rendering;
 
 /// <summary>
-/// Groups the world matrices of one pass by mesh and colour, batches in the order their pair first appears. The
+/// Groups the world matrices of one pass by mesh, colour and whether they are moving (see <see cref="MeshRenderer.RestDraws"/>),
+/// batches in the order their kind first appears. The
 /// matrices are staged as they come, then laid out batch after batch in one array, so no buffer depends on how a
 /// view splits into batches: all are bounded by the matrices a pass can hold, and once sized for that (see
 /// <see cref="Reserve"/>) no view, however new, makes a pass allocate.
@@ -13,6 +14,7 @@ internal sealed class BatchCollector
     private readonly Dictionary<BatchKey, int> _index = new();
     private PrimitiveMesh[] _meshes = [];
     private Color[] _colors = [];
+    private bool[] _moving = [];
     private int[] _counts = [];
     private int[] _ends = [];
     private int[] _stagedBatch = [];
@@ -37,6 +39,7 @@ internal sealed class BatchCollector
         var size = Math.Max(matrices, Capacity * 2);
         Array.Resize(ref _meshes, size);
         Array.Resize(ref _colors, size);
+        Array.Resize(ref _moving, size);
         Array.Resize(ref _counts, size);
         Array.Resize(ref _ends, size);
         _stagedBatch = new int[size];
@@ -55,15 +58,16 @@ internal sealed class BatchCollector
     }
 
     /// <summary>Adds one matrix to its batch; more than <see cref="Capacity"/> in a pass grows the buffers.</summary>
-    public void Add(PrimitiveMesh mesh, Color color, in Matrix4x4 world)
+    public void Add(PrimitiveMesh mesh, Color color, bool moving, in Matrix4x4 world)
     {
         if (_stagedCount == Capacity) Reserve(_stagedCount + 1);
-        var key = new BatchKey(mesh, color);
+        var key = new BatchKey(mesh, color, moving);
         if (!_index.TryGetValue(key, out var batch))
         {
             batch = _used++;
             _meshes[batch] = mesh;
             _colors[batch] = color;
+            _moving[batch] = moving;
             _index.Add(key, batch);
         }
         _counts[batch]++;
@@ -88,7 +92,9 @@ internal sealed class BatchCollector
 
     public Color ColorAt(int batch) => _colors[batch];
 
+    public bool MovingAt(int batch) => _moving[batch];
+
     public ReadOnlySpan<Matrix4x4> MatricesAt(int batch) => _matrices.AsSpan(_ends[batch] - _counts[batch], _counts[batch]);
 
-    private readonly record struct BatchKey(PrimitiveMesh Mesh, Color Color);
+    private readonly record struct BatchKey(PrimitiveMesh Mesh, Color Color, bool Moving);
 }

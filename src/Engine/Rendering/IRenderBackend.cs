@@ -25,8 +25,12 @@ public interface IRenderBackend
     /// <summary>Starts drawing one camera: clears its viewport as asked and sets up its view, light and fog.</summary>
     void BeginPass(in CameraPass pass);
 
-    /// <summary>Draws one mesh kind in one colour at every world matrix given (scale, rotation, translation; row vectors).</summary>
-    void DrawBatch(PrimitiveMesh mesh, Color color, ReadOnlySpan<Matrix4x4> worldMatrices);
+    /// <summary>
+    /// Draws one mesh kind in one colour at every world matrix given (scale, rotation, translation; row vectors).
+    /// <paramref name="moving"/> says whether these moved within the last half second; the others are at rest, so a
+    /// backend may keep what it drew of them (a shadow map) for as long as it would draw the same again.
+    /// </summary>
+    void DrawBatch(PrimitiveMesh mesh, Color color, ReadOnlySpan<Matrix4x4> worldMatrices, bool moving);
 
     /// <summary>Draws camera-facing particles of one system, after the opaque batches of the pass.</summary>
     void DrawParticles(ReadOnlySpan<ParticleInstance> particles, ParticleBlend blend);

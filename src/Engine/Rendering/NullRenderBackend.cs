@@ -38,11 +38,11 @@ public sealed class NullRenderBackend : IRenderBackend
         _batches.EnsureCapacity(_batches.Count + _batchesPerPass);
     }
 
-    public void DrawBatch(PrimitiveMesh mesh, Color color, ReadOnlySpan<Matrix4x4> worldMatrices)
+    public void DrawBatch(PrimitiveMesh mesh, Color color, ReadOnlySpan<Matrix4x4> worldMatrices, bool moving)
     {
         if (!_passOpen) throw new InvalidOperationException("a batch was drawn outside a pass");
         var first = worldMatrices.Length > 0 ? worldMatrices[0] : Matrix4x4.Identity;
-        _batches.Add(new RecordedBatch(_passes.Count - 1, mesh, color, worldMatrices.Length, first.Translation));
+        _batches.Add(new RecordedBatch(_passes.Count - 1, mesh, color, worldMatrices.Length, first.Translation, moving));
     }
 
     public void DrawParticles(ReadOnlySpan<ParticleInstance> particles, ParticleBlend blend)
@@ -87,4 +87,4 @@ public sealed class NullRenderBackend : IRenderBackend
 }
 
 /// <summary>What the null backend saw of one batch.</summary>
-public readonly record struct RecordedBatch(int Pass, PrimitiveMesh Mesh, Color Color, int Count, Vector3 FirstPosition);
+public readonly record struct RecordedBatch(int Pass, PrimitiveMesh Mesh, Color Color, int Count, Vector3 FirstPosition, bool Moving);

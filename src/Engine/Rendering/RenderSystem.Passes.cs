@@ -8,12 +8,16 @@ public sealed partial class RenderSystem
     private readonly BatchCollector _batches = new();
     private int _reservedParticles;
 
+    /// <summary>Frames drawn so far: the clock by which a renderer counts as moving or at rest.</summary>
+    private int _draws;
+
     /// <summary>Draws every enabled camera: texture targets first, then the screen, each group in ascending depth.</summary>
     private void DrawCameras()
     {
         DrawnRenderers = 0;
         CulledRenderers = 0;
         SubmittedBatches = 0;
+        _draws++;
         ReserveForPasses();
         SortCameras();
         var lighting = ResolveLighting();
@@ -121,18 +125,18 @@ public sealed partial class RenderSystem
         {
             var renderer = _renderers[i];
             if (!renderer.Enabled) continue;
-            ref readonly var world = ref renderer.WorldBounds(out var centre, out var radius);
+            ref readonly var world = ref renderer.WorldBounds(_draws, out var centre, out var radius, out var moving);
             if (!volume.Sees(centre, radius))
             {
                 CulledRenderers++;
                 continue;
             }
             DrawnRenderers++;
-            _batches.Add(renderer.Mesh, renderer.Color, world);
+            _batches.Add(renderer.Mesh, renderer.Color, moving, world);
         }
         _batches.Finish();
         Backend.BeginPass(pass);
-        for (var i = 0; i < _batches.Count; i++) Backend.DrawBatch(_batches.MeshAt(i), _batches.ColorAt(i), _batches.MatricesAt(i));
+        for (var i = 0; i < _batches.Count; i++) Backend.DrawBatch(_batches.MeshAt(i), _batches.ColorAt(i), _batches.MatricesAt(i), _batches.MovingAt(i));
         SubmittedBatches += _batches.Count;
         if (camera.DrawsParticles) DrawParticleSystems(volume);
         Backend.EndPass();

@@ -2,6 +2,7 @@ using SkyLance.Engine.Core;
 using SkyLance.Engine.Physics;
 using SkyLance.Engine.Rendering;
 using SkyLance.Game.Ads;
+using SkyLance.Game.Sounds;
 using SkyLance.Game.State;
 
 namespace SkyLance.Game.Level;
@@ -64,6 +65,9 @@ public abstract partial class LevelController : Behaviour
         if (quality != QualityChoice.Auto) Render.QualityLevel = quality;
         PlaceAt(Helicopter, start);
         StartSequence(OpeningSequence);
+        // The blast's sound is made in code when first asked for: a few milliseconds and a full collection of its
+        // own, which asked here fall in the load instead of in the frame of the level's first explosion.
+        _ = GameClips.Explosion.Clip;
         var gates = CallAds.Gates(this);
         gates?.TopLeftB();
         gates?.TopRightB();

@@ -110,7 +110,7 @@ public sealed class PassReservationTests
 
         public void BeginPass(in CameraPass pass) => (_matrices, _particles) = (0, 0);
 
-        public void DrawBatch(PrimitiveMesh mesh, Color color, ReadOnlySpan<Matrix4x4> worldMatrices) => _matrices += worldMatrices.Length;
+        public void DrawBatch(PrimitiveMesh mesh, Color color, ReadOnlySpan<Matrix4x4> worldMatrices, bool moving) => _matrices += worldMatrices.Length;
 
         public void DrawParticles(ReadOnlySpan<ParticleInstance> particles, ParticleBlend blend) => _particles += particles.Length;
 

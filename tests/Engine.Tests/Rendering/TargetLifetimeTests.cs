@@ -92,7 +92,7 @@ public class TargetLifetimeTests
             if (pass.Target != null && Held.Add(pass.Target)) Made++;
         }
 
-        public void DrawBatch(PrimitiveMesh mesh, Color color, ReadOnlySpan<Matrix4x4> worldMatrices) { }
+        public void DrawBatch(PrimitiveMesh mesh, Color color, ReadOnlySpan<Matrix4x4> worldMatrices, bool moving) { }
 
         public void DrawParticles(ReadOnlySpan<ParticleInstance> particles, ParticleBlend blend) { }
 

@@ -20,9 +20,15 @@ internal static class AheadCompiler
     public static Assembly[] PlayAssemblies =>
         [typeof(GameHost).Assembly, typeof(FlightKit.FlightModel).Assembly, typeof(Game.Scenes.GameScenes).Assembly, typeof(Jitter2.World).Assembly];
 
-    /// <summary>Compiles every method of <paramref name="assemblies"/> on the thread pool; the task ends when all are ready.</summary>
-    public static Task Start(IEnumerable<Assembly> assemblies) =>
-        Task.Run(() => Parallel.ForEach(assemblies.SelectMany(assembly => assembly.GetTypes()), Compile));
+    /// <summary>
+    /// Compiles every method of <paramref name="assemblies"/> on the thread pool, then the physics library's generic code
+    /// through a rehearsed contact (<see cref="ContactRehearsal"/>); the task ends when all are ready.
+    /// </summary>
+    public static async Task Start(IEnumerable<Assembly> assemblies)
+    {
+        await Task.Run(() => Parallel.ForEach(assemblies.SelectMany(assembly => assembly.GetTypes()), Compile));
+        await ContactRehearsal.Start();
+    }
 
     private static void Compile(Type type)
     {

@@ -18,11 +18,13 @@ namespace SkyLance.Desktop.Running;
 /// </summary>
 internal static class ContactRehearsal
 {
-    // Long enough for the dropped boxes to land and fall asleep, and after they are thrown up, to land again.
+    // Long enough for the dropped boxes to land and fall asleep, a second row to land on them, and both, thrown up, to
+    // land again.
     private const int Steps = 240;
 
-    // Several bodies in one trigger at once, so the engine's sets of trigger overlaps fill past a fresh set's size.
-    private const int Boxes = 4;
+    // Boxes in a row: several bodies in one trigger at once, so the engine's sets of trigger overlaps fill past a fresh
+    // set's size, and enough contacts for the physics library's own tables to grow.
+    private const int Boxes = 8;
 
     /// <summary>Runs the rehearsal on a thread of its own, so no pool thread is left with the throwaway host as its current one.</summary>
     public static Task Start()
@@ -50,12 +52,12 @@ internal static class ContactRehearsal
         var host = new GameHost(new HostOptions { Store = new MemorySettingsStore(), Device = new TestDevice(), Seed = 1 });
         var world = new PhysicsWorld();
         host.AddModule(world);
-        var boxes = new List<Rigidbody>();
+        var rows = new List<Rigidbody>();
         using (host.Build())
         {
             Box(host, new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f));
-            // In a row at one height, so they begin touching the ground in the same step, inside one trigger.
-            for (var i = 0; i < Boxes; i++) boxes.Add(Body(Box(host, new Vector3(i * 2f - Boxes, 1f, 0f), Vector3.One), fast: false));
+            // At one height, so they begin touching the ground in the same step, inside one trigger.
+            Row(host, rows, 1f);
             Box(host, new Vector3(0f, 1.5f, 0f), new Vector3(Boxes * 3f, 3f, 4f)).IsTrigger = true;
             var ball = host.CreateObject("ball");
             ball.Transform.Position = new Vector3(0f, 2f, -6f);
@@ -66,20 +68,24 @@ internal static class ContactRehearsal
         var found = new List<Collider>();
         for (var i = 0; i < Steps; i++)
         {
-            if (i == Steps / 2)
-            {
-                // Thrown up from rest, the boxes wake and their contacts with the ground break; the world's own sets
-                // grow for a second row coming in, as they do when a level spawns debris.
-                foreach (var box in boxes) box.Velocity = new Vector3(0f, 4f, 0f);
+            // A second row lands on the first, body on body, and the world's own sets grow for it, as they do when a
+            // level spawns debris; then both rows are thrown up, so every contact breaks, and land again.
+            if (i == Steps / 4)
                 using (host.Build())
-                    for (var j = 0; j < Boxes * 2; j++) Body(Box(host, new Vector3(j * 1.5f - Boxes * 1.5f, 3f, 0f), Vector3.One), fast: false);
-            }
+                    Row(host, rows, 3f);
+            if (i == Steps / 2)
+                for (var j = 0; j < rows.Count; j++) rows[j].Velocity = new Vector3(0f, j < Boxes ? 3f : 6f, 0f);
             host.RunFrame(GameTime.FixedStep);
             world.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f, PhysicsWorld.AllLayers, out _);
             world.OverlapSphere(Vector3.Zero, 3f, found);
         }
         foreach (var item in host.Objects.ToList()) host.Destroy(item);
         host.RunFrame(GameTime.FixedStep);
+    }
+
+    private static void Row(GameHost host, List<Rigidbody> rows, float height)
+    {
+        for (var i = 0; i < Boxes; i++) rows.Add(Body(Box(host, new Vector3(i * 2f - Boxes, height, 0f), Vector3.One), fast: false));
     }
 
     private static BoxCollider Box(GameHost host, Vector3 position, Vector3 size)

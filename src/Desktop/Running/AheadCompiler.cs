@@ -20,24 +20,57 @@ internal static class AheadCompiler
     public static Assembly[] PlayAssemblies =>
         [typeof(GameHost).Assembly, typeof(FlightKit.FlightModel).Assembly, typeof(Game.Scenes.GameScenes).Assembly, typeof(Jitter2.World).Assembly];
 
-    /// <summary>Compiles every method of <paramref name="assemblies"/> on the thread pool; the task ends when all are ready.</summary>
-    public static Task Start(IEnumerable<Assembly> assemblies) =>
-        Task.Run(() => Parallel.ForEach(assemblies.SelectMany(assembly => assembly.GetTypes()), Compile));
+    /// <summary>
+    /// Compiles every method of <paramref name="assemblies"/> on the thread pool, then the physics library's generic code
+    /// through a rehearsed contact (<see cref="ContactRehearsal"/>); the task ends when all are ready.
+    /// </summary>
+    public static async Task Start(IEnumerable<Assembly> assemblies)
+    {
+        await Task.Run(() => Parallel.ForEach(assemblies.SelectMany(assembly => assembly.GetTypes()), Compile));
+        await ContactRehearsal.Start();
+    }
 
     private static void Compile(Type type)
     {
         if (type.ContainsGenericParameters) return;
         foreach (var method in type.GetMethods(Everything).Cast<MethodBase>().Concat(type.GetConstructors(Everything)))
         {
-            if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null) continue;
+            if (method.IsAbstract || method.GetMethodBody() == null) continue;
+            var instantiation = method.ContainsGenericParameters ? SharedInstantiation(method) : [];
+            if (instantiation == null) continue;
             try
             {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
             }
             catch (Exception error) when (error is ArgumentException or BadImageFormatException or TypeLoadException or MissingMethodException or NotSupportedException)
             {
                 // A method the runtime will not compile ahead (an unusual signature) is compiled at its first call, as before.
             }
         }
+    }
+
+    /// <summary>
+    /// Every class argument of a generic method runs one shared compiled body, so a method whose type parameters can only
+    /// be classes (<c>GetComponentInChildren&lt;T&gt;</c> and its kin) is compiled for all of them with the classes its
+    /// constraints name; null for a method that may take a struct, whose every instantiation is compiled apart.
+    /// </summary>
+    private static RuntimeTypeHandle[]? SharedInstantiation(MethodBase method)
+    {
+        var parameters = method.GetGenericArguments();
+        var instantiation = new RuntimeTypeHandle[parameters.Length];
+        for (var i = 0; i < parameters.Length; i++)
+        {
+            var kind = parameters[i].GenericParameterAttributes;
+            var constraints = parameters[i].GetGenericParameterConstraints();
+            if ((kind & GenericParameterAttributes.NotNullableValueTypeConstraint) != 0 || constraints.Any(constraint => constraint.IsInterface || constraint.ContainsGenericParameters))
+                return null;
+            var named = constraints.FirstOrDefault(constraint => constraint.IsClass);
+            if (named == null && (kind & GenericParameterAttributes.ReferenceTypeConstraint) == 0) return null;
+            var argument = named ?? typeof(object);
+            if ((kind & GenericParameterAttributes.DefaultConstructorConstraint) != 0 && (argument.IsAbstract || argument.GetConstructor(Type.EmptyTypes) == null))
+                return null;
+            instantiation[i] = argument.TypeHandle;
+        }
+        return instantiation;
     }
 }

@@ -7,15 +7,18 @@ public sealed partial class RaylibRenderBackend
 {
     private RenderTexture2D _screenBuffer;
     private bool _screenBufferUsed;
+    private bool _screenBufferSmoothed;
     private Shader _fxaaShader;
     private int _fxaaResolution;
 
     /// <summary>
-    /// Sends a screen camera into an off-screen copy of the screen, to be smoothed (and scaled up, at a render scale
-    /// below 1) onto the screen at the end of the frame. The copy is cleared on its first use in a frame and remade
-    /// when its size changes: with the window, or at one of the governor's steps, at most once a second.
+    /// Sends a screen camera into an off-screen copy of the screen, to be scaled up (at a render scale below 1) and
+    /// smoothed when the quality asks for it onto the screen at the end of the frame. Without the smoothing the copy
+    /// is scaled up bilinearly: the smoothing reads nine texels for every window pixel, a tenth of a 60 Hz frame on
+    /// a software renderer, for edges the bilinear scaling already softens. The copy is cleared on its first use in
+    /// a frame and remade when its size changes: with the window, or at one of the governor's steps, at most once a second.
     /// </summary>
-    private void BeginScreenBuffer(int width, int height)
+    private void BeginScreenBuffer(int width, int height, bool smoothed)
     {
         if (_screenBuffer.Texture.Width != width || _screenBuffer.Texture.Height != height)
         {
@@ -31,6 +34,7 @@ public sealed partial class RaylibRenderBackend
         Raylib.BeginTextureMode(_screenBuffer);
         if (!_screenBufferUsed) Raylib.ClearBackground(Raylib_cs.Color.Black);
         _screenBufferUsed = true;
+        _screenBufferSmoothed |= smoothed;
     }
 
     public void EndFrame()
@@ -40,11 +44,15 @@ public sealed partial class RaylibRenderBackend
         _screenBufferUsed = false;
         var width = _screenBuffer.Texture.Width;
         var height = _screenBuffer.Texture.Height;
-        Raylib.SetShaderValue(_fxaaShader, _fxaaResolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
-        Raylib.BeginShaderMode(_fxaaShader);
+        if (_screenBufferSmoothed)
+        {
+            Raylib.SetShaderValue(_fxaaShader, _fxaaResolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
+            Raylib.BeginShaderMode(_fxaaShader);
+        }
         var screen = new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         Raylib.DrawTexturePro(_screenBuffer.Texture, new Rectangle(0, 0, width, -height), screen, Vector2.Zero, 0f, Raylib_cs.Color.White);
-        Raylib.EndShaderMode();
+        if (_screenBufferSmoothed) Raylib.EndShaderMode();
+        _screenBufferSmoothed = false;
     }
 
     private void ReleaseScreenBuffer()

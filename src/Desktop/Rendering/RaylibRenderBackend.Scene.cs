@@ -25,7 +25,7 @@ public sealed unsafe partial class RaylibRenderBackend
         {
             targetWidth = Scaled(targetWidth, scale);
             targetHeight = Scaled(targetHeight, scale);
-            BeginScreenBuffer(targetWidth, targetHeight, _pass.AntiAliasing == AntiAliasing.Fxaa);
+            BeginScreenBuffer(targetWidth, targetHeight);
             viewport = Scaled(viewport, scale);
         }
         Rlgl.DrawRenderBatchActive();

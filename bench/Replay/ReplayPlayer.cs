@@ -41,8 +41,8 @@ internal sealed unsafe partial class ReplayPlayer : IDisposable
         _list = list;
         _meshes[(int)PrimitiveMesh.Box] = Raylib.GenMeshCube(1f, 1f, 1f);
         _meshes[(int)PrimitiveMesh.Sphere] = MeshIndexing.Indexed(Raylib.GenMeshSphere(0.5f, 16, 24));
-        _meshes[(int)PrimitiveMesh.Cylinder] = MeshIndexing.Indexed(Raylib.GenMeshCylinder(0.5f, 1f, 20));
-        _meshes[(int)PrimitiveMesh.Cone] = MeshIndexing.Indexed(Raylib.GenMeshCone(0.5f, 1f, 20));
+        _meshes[(int)PrimitiveMesh.Cylinder] = RoundMeshes.Cylinder();
+        _meshes[(int)PrimitiveMesh.Cone] = RoundMeshes.Cone();
         _meshes[(int)PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
         _skyMesh = Raylib.GenMeshSphere(1f, 24, 32);
         _lit = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);

@@ -35,9 +35,10 @@ public sealed unsafe partial class RaylibRenderBackend
         _loaded = true;
         _meshes[(int)PrimitiveMesh.Box] = Raylib.GenMeshCube(1f, 1f, 1f);
         _meshes[(int)PrimitiveMesh.Sphere] = MeshIndexing.Indexed(Raylib.GenMeshSphere(0.5f, 16, 24));
-        _meshes[(int)PrimitiveMesh.Cylinder] = MeshIndexing.Indexed(Raylib.GenMeshCylinder(0.5f, 1f, 20));
-        _meshes[(int)PrimitiveMesh.Cone] = MeshIndexing.Indexed(Raylib.GenMeshCone(0.5f, 1f, 20));
+        _meshes[(int)PrimitiveMesh.Cylinder] = RoundMeshes.Cylinder();
+        _meshes[(int)PrimitiveMesh.Cone] = RoundMeshes.Cone();
         _meshes[(int)PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
+        _coarseSphere = CoarseSphere();
         _skyMesh = Raylib.GenMeshSphere(1f, 24, 32);
 
         _litShader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
@@ -103,6 +104,7 @@ public sealed unsafe partial class RaylibRenderBackend
         _loaded = false;
         foreach (var mesh in _meshes) Raylib.UnloadMesh(mesh);
         Raylib.UnloadMesh(_skyMesh);
+        Raylib.UnloadMesh(_coarseSphere);
         Raylib.UnloadShader(_litShader);
         Raylib.UnloadShader(_depthShader);
         Raylib.UnloadShader(_skyShader);

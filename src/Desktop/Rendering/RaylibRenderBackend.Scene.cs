@@ -41,7 +41,7 @@ public sealed unsafe partial class RaylibRenderBackend
         Rlgl.SetMatrixProjection(Projection(_pass, viewport));
         Rlgl.SetMatrixModelView(Raymath.MatrixLookAt(eye, look, up));
         if (_pass.ClearFlags == CameraClearFlags.Skybox && _pass.Sky != null) DrawSky(_pass.Sky, eye);
-        DrawOpaque(eye, shadows, lightViewProjection);
+        DrawOpaque(eye, FocalPixels(_pass, viewport), shadows, lightViewProjection);
         DrawParticleSets(_pass.Rotation);
         Raylib.EndMode3D();
 
@@ -108,7 +108,7 @@ public sealed unsafe partial class RaylibRenderBackend
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawOpaque(Vector3 eye, bool shadows, in Matrix4x4 lightViewProjection)
+    private void DrawOpaque(Vector3 eye, float focalPixels, bool shadows, in Matrix4x4 lightViewProjection)
     {
         if (_batchCount == 0) return;
         var lighting = _pass.Lighting;
@@ -137,9 +137,8 @@ public sealed unsafe partial class RaylibRenderBackend
         {
             var batch = _batches[i];
             _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = batch.Color;
-            fixed (Matrix4x4* matrices = &_matrices[batch.Start])
-                Raylib.DrawMeshInstanced(_meshes[(int)batch.Mesh], _litMaterial, matrices, batch.Count);
-            DrawCalls++;
+            if (batch.Mesh == PrimitiveMesh.Sphere) DrawSpheres(batch, eye, focalPixels);
+            else DrawInstances(_meshes[(int)batch.Mesh], batch.Start, batch.Count);
         }
         _litMaterial.Maps[(int)MaterialMapIndex.Occlusion].Texture = default;
     }

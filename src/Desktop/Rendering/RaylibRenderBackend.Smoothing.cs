@@ -6,6 +6,7 @@ namespace SkyLance.Desktop.Rendering;
 public sealed partial class RaylibRenderBackend
 {
     private RenderTexture2D _screenBuffer;
+    private RenderTexture2D _smoothedBuffer;
     private bool _screenBufferUsed;
     private Shader _fxaaShader;
     private int _fxaaResolution;
@@ -19,9 +20,8 @@ public sealed partial class RaylibRenderBackend
     {
         if (_screenBuffer.Texture.Width != width || _screenBuffer.Texture.Height != height)
         {
-            if (_screenBuffer.Id != 0) Raylib.UnloadRenderTexture(_screenBuffer);
-            _screenBuffer = Raylib.LoadRenderTexture(width, height);
-            Raylib.SetTextureFilter(_screenBuffer.Texture, TextureFilter.Bilinear);
+            Remake(ref _screenBuffer, width, height);
+            Remake(ref _smoothedBuffer, width, height);
         }
         if (_fxaaShader.Id == 0)
         {
@@ -33,6 +33,19 @@ public sealed partial class RaylibRenderBackend
         _screenBufferUsed = true;
     }
 
+    private static void Remake(ref RenderTexture2D buffer, int width, int height)
+    {
+        if (buffer.Id != 0) Raylib.UnloadRenderTexture(buffer);
+        buffer = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(buffer.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>
+    /// Smooths the copy onto the screen. A copy smaller than the window is smoothed at its own size and then scaled
+    /// up bilinearly: the smoothing reads nine texels a pixel, and at a scale of 0.5 the copy has a quarter of the
+    /// window's pixels (at the window's size it cost 2.5 to 3.5 ms of a frame on a software renderer). Its samples
+    /// fell on the copy's texels either way, so the edges it finds and blends are the same.
+    /// </summary>
     public void EndFrame()
     {
         if (_passOpen) throw new InvalidOperationException("the frame ended inside a pass");
@@ -40,18 +53,26 @@ public sealed partial class RaylibRenderBackend
         _screenBufferUsed = false;
         var width = _screenBuffer.Texture.Width;
         var height = _screenBuffer.Texture.Height;
-        Raylib.SetShaderValue(_fxaaShader, _fxaaResolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
-        Raylib.BeginShaderMode(_fxaaShader);
         var screen = new Rectangle(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        Raylib.DrawTexturePro(_screenBuffer.Texture, new Rectangle(0, 0, width, -height), screen, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        var scaled = width != (int)screen.Width || height != (int)screen.Height;
+        Raylib.SetShaderValue(_fxaaShader, _fxaaResolution, new Vector2(width, height), ShaderUniformDataType.Vec2);
+        if (scaled) Raylib.BeginTextureMode(_smoothedBuffer);
+        Raylib.BeginShaderMode(_fxaaShader);
+        var copy = new Rectangle(0, 0, width, -height);
+        Raylib.DrawTexturePro(_screenBuffer.Texture, copy, scaled ? new Rectangle(0, 0, width, height) : screen, Vector2.Zero, 0f, Raylib_cs.Color.White);
         Raylib.EndShaderMode();
+        if (!scaled) return;
+        Raylib.EndTextureMode();
+        Raylib.DrawTexturePro(_smoothedBuffer.Texture, copy, screen, Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
     private void ReleaseScreenBuffer()
     {
         if (_screenBuffer.Id != 0) Raylib.UnloadRenderTexture(_screenBuffer);
+        if (_smoothedBuffer.Id != 0) Raylib.UnloadRenderTexture(_smoothedBuffer);
         if (_fxaaShader.Id != 0) Raylib.UnloadShader(_fxaaShader);
         _screenBuffer = default;
+        _smoothedBuffer = default;
         _fxaaShader = default;
     }
 }

@@ -21,6 +21,9 @@ internal sealed unsafe partial class ReplayPlayer
     {
         public required PassRecord Source;
         public required (Raylib_cs.Color Color, PrimitiveMesh Mesh, Matrix4x4[] Matrices)[] Batches;
+
+        /// <summary>Per batch, the spheres that show small, drawn from the coarse sphere as the engine draws them (empty for other meshes).</summary>
+        public required Matrix4x4[][] Coarse;
         public required ParticleQuads[] Particles;
 
         /// <summary>Per batch, the matrices whose bounds reach into the light's box: the shadow pass's casters.</summary>
@@ -62,7 +65,8 @@ internal sealed unsafe partial class ReplayPlayer
         var prepared = new PreparedPass
         {
             Source = record,
-            Batches = record.Batches.Select(b => (RaylibRenderBackend.ToRaylib(b.Color), b.Mesh, b.Matrices.Select(m => RaylibModel(b.Mesh, m)).ToArray())).ToArray(),
+            Batches = record.Batches.Select(b => (RaylibRenderBackend.ToRaylib(b.Color), b.Mesh, b.Matrices.Where(m => !ShowsSmall(pass, b.Mesh, m)).Select(m => RaylibModel(b.Mesh, m)).ToArray())).ToArray(),
+            Coarse = record.Batches.Select(b => b.Matrices.Where(m => ShowsSmall(pass, b.Mesh, m)).Select(m => RaylibModel(b.Mesh, m)).ToArray()).ToArray(),
             Particles = record.Particles.Select(p => new ParticleQuads(p, pass.Rotation)).ToArray(),
             Shadowed = shadowed,
             Smoothed = record.Target < 0 && pass.AntiAliasing == AntiAliasing.Fxaa,
@@ -98,6 +102,15 @@ internal sealed unsafe partial class ReplayPlayer
     }
 
     private static Vector3 Mirror(Vector3 v) => new(v.X, v.Y, -v.Z);
+
+    /// <summary>A sphere whose radius shows under the engine's detail threshold in the pass's viewport, as the engine judges it.</summary>
+    private static bool ShowsSmall(CameraPass pass, PrimitiveMesh mesh, Matrix4x4 world)
+    {
+        if (mesh != PrimitiveMesh.Sphere) return false;
+        var radius = PrimitiveMeshes.BoundingRadius(mesh) * LargestScale(world);
+        var distance = pass.Orthographic ? 1f : Vector3.Distance(pass.Position, world.Translation) - radius;
+        return radius * RaylibRenderBackend.FocalPixels(pass, pass.Viewport) < RaylibRenderBackend.DetailedRadiusPixels * distance;
+    }
 
     /// <summary>The engine's row-vector world matrix as raylib draws it: the mesh's own origin moved to its centre, Z mirrored, transposed.</summary>
     private static Matrix4x4 RaylibModel(PrimitiveMesh mesh, Matrix4x4 world)

@@ -10,7 +10,7 @@ namespace SkyLance.Bench.Replay;
 /// Draws a captured <see cref="DrawList"/> with raylib calls written out by hand and the engine's own shaders, the
 /// way a programmer would who knew the frame in advance: every matrix already in raylib's layout, every uniform
 /// value worked out once, the shadow casters already picked, nothing grouped at draw time. It draws what the engine
-/// draws: the same indexed sphere, cylinder and cone, only the casters whose bounds reach into the light's box, bold
+/// draws: the same indexed sphere (the coarse one for spheres that show small), cylinder and cone, only the casters whose bounds reach into the light's box, bold
 /// labels in the bold face; so what the engine's frame costs beyond this frame is the engine's own work. Make it
 /// inside an open window; <see cref="Dispose"/> before it closes.
 /// </summary>
@@ -20,6 +20,7 @@ internal sealed unsafe partial class ReplayPlayer : IDisposable
     private readonly PreparedPass[] _passes;
     private readonly Mesh[] _meshes = new Mesh[PrimitiveMeshes.Count];
     private readonly Mesh _skyMesh;
+    private readonly Mesh _coarseSphere;
     private readonly Shader _lit;
     private readonly Shader _depth;
     private readonly Shader _sky;
@@ -41,6 +42,7 @@ internal sealed unsafe partial class ReplayPlayer : IDisposable
         _list = list;
         _meshes[(int)PrimitiveMesh.Box] = Raylib.GenMeshCube(1f, 1f, 1f);
         _meshes[(int)PrimitiveMesh.Sphere] = MeshIndexing.Indexed(Raylib.GenMeshSphere(0.5f, 16, 24));
+        _coarseSphere = RaylibRenderBackend.CoarseSphere();
         _meshes[(int)PrimitiveMesh.Cylinder] = RoundMeshes.Cylinder();
         _meshes[(int)PrimitiveMesh.Cone] = RoundMeshes.Cone();
         _meshes[(int)PrimitiveMesh.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
@@ -175,13 +177,21 @@ internal sealed unsafe partial class ReplayPlayer : IDisposable
             Raylib.SetShaderValue(_lit, _litAt[10], pass.ShadowOffset, ShaderUniformDataType.Float);
         }
         _litMaterial.Maps[(int)MaterialMapIndex.Occlusion].Texture = pass.Shadowed ? _shadowDepth : default;
-        foreach (var batch in pass.Batches)
+        for (var i = 0; i < pass.Batches.Length; i++)
         {
+            var batch = pass.Batches[i];
             _litMaterial.Maps[(int)MaterialMapIndex.Albedo].Color = batch.Color;
-            fixed (Matrix4x4* matrices = batch.Matrices)
-                Raylib.DrawMeshInstanced(_meshes[(int)batch.Mesh], _litMaterial, matrices, batch.Matrices.Length);
+            DrawInstances(_meshes[(int)batch.Mesh], batch.Matrices);
+            DrawInstances(_coarseSphere, pass.Coarse[i]);
         }
         _litMaterial.Maps[(int)MaterialMapIndex.Occlusion].Texture = default;
+    }
+
+    private void DrawInstances(Mesh mesh, Matrix4x4[] instances)
+    {
+        if (instances.Length == 0) return;
+        fixed (Matrix4x4* matrices = instances)
+            Raylib.DrawMeshInstanced(mesh, _litMaterial, matrices, instances.Length);
     }
 
     private void Smooth()
@@ -200,6 +210,7 @@ internal sealed unsafe partial class ReplayPlayer : IDisposable
     {
         foreach (var mesh in _meshes) Raylib.UnloadMesh(mesh);
         Raylib.UnloadMesh(_skyMesh);
+        Raylib.UnloadMesh(_coarseSphere);
         Raylib.UnloadShader(_lit);
         Raylib.UnloadShader(_depth);
         Raylib.UnloadShader(_sky);

@@ -11,13 +11,13 @@ namespace SkyLance.Desktop.Rendering;
 /// </summary>
 public sealed unsafe partial class RaylibRenderBackend
 {
-    private const float DetailedRadiusPixels = 16f;
+    internal const float DetailedRadiusPixels = 16f;
     private Mesh _coarseSphere;
 
-    private static Mesh CoarseSphere() => MeshIndexing.Indexed(Raylib.GenMeshSphere(0.5f, 8, 12));
+    internal static Mesh CoarseSphere() => MeshIndexing.Indexed(Raylib.GenMeshSphere(0.5f, 8, 12));
 
     /// <summary>Pixels a unit of size at a distance of one spans in the viewport (at any distance, for an orthographic camera).</summary>
-    private static float FocalPixels(in CameraPass pass, PixelRect viewport) => pass.Orthographic
+    internal static float FocalPixels(in CameraPass pass, PixelRect viewport) => pass.Orthographic
         ? viewport.Height * 0.5f / MathF.Max(pass.OrthographicSize, 1e-3f)
         : viewport.Height * 0.5f / MathF.Tan(pass.FieldOfView * (MathF.PI / 360f));
 

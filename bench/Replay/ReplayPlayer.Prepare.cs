@@ -107,7 +107,7 @@ internal sealed unsafe partial class ReplayPlayer
     private static bool ShowsSmall(CameraPass pass, PrimitiveMesh mesh, Matrix4x4 world)
     {
         if (mesh != PrimitiveMesh.Sphere) return false;
-        var radius = PrimitiveMeshes.BoundingRadius(mesh) * LargestScale(world);
+        var radius = PrimitiveMeshes.BoundingRadius(mesh) * RaylibRenderBackend.LargestScale(world);
         var distance = pass.Orthographic ? 1f : Vector3.Distance(pass.Position, world.Translation) - radius;
         return radius * RaylibRenderBackend.FocalPixels(pass, pass.Viewport) < RaylibRenderBackend.DetailedRadiusPixels * distance;
     }

@@ -22,38 +22,23 @@ internal sealed unsafe partial class ReplayPlayer
         var box = view.Box;
         prepared.Casters = prepared.Source.Batches
             .Select((batch, i) => (prepared.Batches[i].Mesh, Matrices: batch.Matrices
-                .Where(world => box.Holds(new Vector4(Mirror(world.Translation), PrimitiveMeshes.BoundingRadius(batch.Mesh) * LargestScale(world))))
+                .Where(world => box.Holds(new Vector4(Mirror(world.Translation), PrimitiveMeshes.BoundingRadius(batch.Mesh) * RaylibRenderBackend.LargestScale(world))))
                 .Select(world => RaylibModel(batch.Mesh, world)).ToArray()))
             .Where(caster => caster.Matrices.Length > 0).ToArray();
     }
 
-    private static float LargestScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
-        m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
-        MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
-
     private void EnsureShadowMap(int size)
     {
         if (_shadowSize == size) return;
-        if (_shadowSize != 0)
-        {
-            Rlgl.UnloadFramebuffer(_shadowTarget.Id);
-            Rlgl.UnloadTexture(_shadowDepth.Id);
-        }
-        var framebuffer = Rlgl.LoadFramebuffer();
-        Rlgl.EnableFramebuffer(framebuffer);
-        var depth = Rlgl.LoadTextureDepth(size, size, false);
-        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferComplete(framebuffer);
-        Rlgl.DisableFramebuffer();
-        _shadowDepth = new Texture2D { Id = depth, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-        _shadowTarget = new RenderTexture2D { Id = framebuffer, Texture = new Texture2D { Width = size, Height = size, Mipmaps = 1 }, Depth = _shadowDepth };
+        if (_shadowSize != 0) _shadowMap.Release();
+        _shadowMap = ShadowMapTarget.Make(size);
         _shadowSize = size;
     }
 
     private void DrawShadowMap(PreparedPass pass)
     {
         EnsureShadowMap(pass.Source.Pass.Lighting.ShadowMapSize);
-        Raylib.BeginTextureMode(_shadowTarget);
+        Raylib.BeginTextureMode(_shadowMap.Target);
         Raylib.ClearBackground(Raylib_cs.Color.White);
         Raylib.BeginMode3D(pass.LightCamera);
         Rlgl.SetMatrixProjection(pass.LightProjection);

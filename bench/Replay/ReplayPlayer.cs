@@ -33,8 +33,7 @@ internal sealed unsafe partial class ReplayPlayer : IDisposable
     private readonly int[] _skyAt;
     private readonly int _fxaaResolution;
     private RenderTexture2D _screenBuffer;
-    private RenderTexture2D _shadowTarget;
-    private Texture2D _shadowDepth;
+    private ShadowMapTarget _shadowMap;
     private int _shadowSize;
 
     public ReplayPlayer(DrawList list, string? fontFile, string? boldFontFile)
@@ -176,7 +175,7 @@ internal sealed unsafe partial class ReplayPlayer : IDisposable
             Raylib.SetShaderValue(_lit, _litAt[9], 1f / _shadowSize, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(_lit, _litAt[10], pass.ShadowOffset, ShaderUniformDataType.Float);
         }
-        _litMaterial.Maps[(int)MaterialMapIndex.Occlusion].Texture = pass.Shadowed ? _shadowDepth : default;
+        _litMaterial.Maps[(int)MaterialMapIndex.Occlusion].Texture = pass.Shadowed ? _shadowMap.Depth : default;
         for (var i = 0; i < pass.Batches.Length; i++)
         {
             var batch = pass.Batches[i];
@@ -217,11 +216,7 @@ internal sealed unsafe partial class ReplayPlayer : IDisposable
         Raylib.UnloadShader(_fxaa);
         foreach (var target in _targets) Raylib.UnloadRenderTexture(target);
         if (_screenBuffer.Id != 0) Raylib.UnloadRenderTexture(_screenBuffer);
-        if (_shadowSize != 0)
-        {
-            Rlgl.UnloadFramebuffer(_shadowTarget.Id);
-            Rlgl.UnloadTexture(_shadowDepth.Id);
-        }
+        if (_shadowSize != 0) _shadowMap.Release();
         UnloadInterface();
     }
 }

@@ -101,7 +101,7 @@ public sealed partial class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     /// <summary>The longest of the matrix's three axes: how much it stretches the unit mesh's bounding sphere at most.</summary>
-    private static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
+    internal static float LargestScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Max(
         m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
         MathF.Max(m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23, m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33)));
 
